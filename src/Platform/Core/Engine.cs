@@ -1,0 +1,176 @@
+using System.Numerics;
+using Platform.Diagnostics;
+using Platform.Input;
+using Platform.Physics;
+using Platform.Scenes;
+using Platform.Services;
+using Platform.Storage;
+using Platform.Tweening;
+using Platform.UI;
+
+namespace Platform.Core;
+
+/// <summary>
+/// One running game: the scene, its clock and input, and the frame loop that both hosts drive
+/// with <see cref="Step"/>.
+/// </summary>
+public sealed class Engine
+{
+    private readonly Action<Scene> _buildScene;
+    private bool _reloadRequested;
+    private bool _shutDown;
+
+    public Engine(EngineServices services, Action<Scene> buildScene, Resources resources = null)
+    {
+        _buildScene = buildScene;
+        store = services.store;
+        log = services.log;
+        haptics = services.haptics;
+        analytics = services.analytics;
+        app = new AppState(services.platform, services.version);
+        random = new GameRandom(services.seed);
+        this.resources = resources ?? new Resources();
+        scene = new Scene(this);
+        physics = new PhysicsWorld(scene);
+        eventSystem = new EventSystem(scene);
+        LoadScene();
+    }
+
+    public Scene scene { get; }
+    public GameTime time { get; } = new();
+    public InputState input { get; } = new();
+    public AppState app { get; }
+    public GameRandom random { get; }
+    public Resources resources { get; }
+    public PhysicsWorld physics { get; }
+    public TweenEngine tweens { get; } = new();
+    public EventSystem eventSystem { get; }
+    public IPreferenceStore store { get; }
+    public DebugLog log { get; }
+    public IHaptics haptics { get; }
+    public IAnalytics analytics { get; }
+
+    /// <summary>Size of the screen in pixels; the host keeps it current.</summary>
+    public Vector2 screenSize
+    {
+        get => input.screenSize;
+        set => input.screenSize = value;
+    }
+
+    public bool reloadRequested => _reloadRequested;
+
+    /// <summary>Reloads the scene at the end of this frame.</summary>
+    public void RequestReload() => _reloadRequested = true;
+
+    /// <summary>A copy of the template under parent (or at the root) at a world position and rotation.</summary>
+    public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform parent = null) =>
+        Place(TemplateCopier.Copy(template), parent, copy =>
+        {
+            copy.transform.position = position;
+            copy.transform.rotation = rotation;
+        });
+
+    /// <summary>A copy under parent, keeping the template's own local placement.</summary>
+    public SceneObject Instantiate(SceneObject template, Transform parent = null) =>
+        Place(TemplateCopier.Copy(template), parent, null);
+
+    public T Instantiate<T>(T templateComponent, Transform parent = null) where T : Component
+    {
+        var copy = Instantiate(templateComponent.sceneObject, parent);
+        int index = IndexOf(templateComponent);
+        return (T)copy.components[index];
+    }
+
+    public void Destroy(SceneObject obj) => scene.Destroy(obj);
+    public void Destroy(SceneObject obj, float delaySeconds) => scene.Destroy(obj, delaySeconds);
+    public void Destroy(Component component) => scene.Destroy(component);
+
+    /// <summary>
+    /// One frame: input, creation and start calls, physics, each-frame calls, tweens, late
+    /// calls, the host's drawing, removal of destroyed objects, then a requested reload.
+    /// </summary>
+    public void Step(float realSeconds, Action render = null)
+    {
+        if (_shutDown) return;
+        time.Advance(realSeconds);
+
+        input.Sample();
+        if (app.TakePendingPause() is bool paused) scene.Broadcast(c => c.OnApplicationPause(paused));
+        eventSystem.Process(input);
+
+        scene.CreateAllPending();
+        scene.RunStarts();
+
+        physics.Step(time.deltaTime);
+        scene.RunUpdates();
+        tweens.Update(time.deltaTime, time.unscaledDeltaTime);
+        scene.RunLateUpdates();
+
+        render?.Invoke();
+
+        scene.TickDelayedDestroys(time.deltaTime);
+        scene.FlushDestroyed();
+
+        if (_reloadRequested)
+        {
+            _reloadRequested = false;
+            scene.DestroyForReload();
+            tweens.KillAll();
+            LoadScene();
+        }
+    }
+
+    /// <summary>Quit: components hear of it, then every object is destroyed with its destroy calls.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown) return;
+        _shutDown = true;
+        app.RaiseQuitting();
+        scene.Broadcast(c => c.OnApplicationQuit());
+        scene.DestroyEverything();
+        tweens.KillAll();
+    }
+
+    private void LoadScene()
+    {
+        scene.isBuilding = true;
+        try
+        {
+            _buildScene?.Invoke(scene);
+        }
+        finally
+        {
+            scene.isBuilding = false;
+        }
+        scene.CreateAllPending();
+    }
+
+    /// <summary>Puts a finished copy into the scene; its creation calls run once it is placed.</summary>
+    private SceneObject Place(SceneObject copy, Transform parent, Action<SceneObject> position)
+    {
+        bool wasBuilding = scene.isBuilding;
+        scene.isBuilding = true;
+        try
+        {
+            if (parent != null) copy.transform.SetParent(parent, keepWorld: false);
+            else scene.Adopt(copy);
+            position?.Invoke(copy);
+        }
+        finally
+        {
+            scene.isBuilding = wasBuilding;
+        }
+        if (!wasBuilding) scene.CreatePending(copy);
+        return copy;
+    }
+
+    private static int IndexOf(Component c)
+    {
+        var list = c.sceneObject.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] == c) return i;
+        }
+        throw new ArgumentException($"{c} is not on its own object.");
+    }
+}

@@ -1,0 +1,25 @@
+namespace Platform.Core;
+
+/// <summary>The one random source of the game, seeded from the command line for repeatable runs.</summary>
+public sealed class GameRandom
+{
+    private Random _random;
+
+    public GameRandom(int? seed = null) => Reseed(seed);
+
+    public int? seed { get; private set; }
+
+    public void Reseed(int? newSeed)
+    {
+        seed = newSeed;
+        _random = newSeed is int s ? new Random(s) : new Random();
+    }
+
+    /// <summary>A float in [min, max].</summary>
+    public float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
+
+    /// <summary>An int in [min, max), or min when the range is empty.</summary>
+    public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+
+    public float value => (float)_random.NextDouble();
+}

@@ -1,0 +1,367 @@
+using Platform.Core;
+
+namespace Platform.Scenes;
+
+/// <summary>
+/// The live scene: its objects, the components that have been created, and the indices that
+/// make finding an object by name or a component by type cheap.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<Component> _live = new();
+    private readonly List<Component> _iteration = new();
+    private readonly Dictionary<Type, List<Component>> _byType = new();
+    private readonly List<SceneObject> _pendingDestroyObjects = new();
+    private readonly List<Component> _pendingDestroyComponents = new();
+    private readonly List<(SceneObject target, float remaining)> _delayedDestroys = new();
+    private static readonly Predicate<Component> _isDestroyed = c => c.isDestroyed;
+
+    internal Scene(Engine owner) => engine = owner;
+
+    public Engine engine { get; }
+    public IReadOnlyList<SceneObject> objects => _objects;
+
+    /// <summary>True while a scene builder runs: components wait for their creation call.</summary>
+    internal bool isBuilding { get; set; }
+
+    /// <summary>Creates a root object in this scene.</summary>
+    public SceneObject CreateObject(string name)
+    {
+        var obj = new SceneObject(name);
+        Adopt(obj);
+        return obj;
+    }
+
+    public SceneObject CreateObject(string name, Transform parent)
+    {
+        var obj = new SceneObject(name);
+        if (parent == null) Adopt(obj);
+        else obj.transform.SetParent(parent, keepWorld: false);
+        return obj;
+    }
+
+    /// <summary>The first active object with this name.</summary>
+    public SceneObject Find(string name)
+    {
+        foreach (var o in _objects)
+        {
+            if (o.name == name && !o.destroyPending && o.activeInHierarchy) return o;
+        }
+        return null;
+    }
+
+    public T FindFirstObjectByType<T>(bool includeInactive = false) where T : class
+    {
+        if (!_byType.TryGetValue(typeof(T), out var list)) return null;
+        foreach (var c in list)
+        {
+            if (c.isDestroyed) continue;
+            if (includeInactive || c.sceneObject.activeInHierarchy) return c as T;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of the type in the scene, active or not, in the order they were added.</summary>
+    public IReadOnlyList<Component> ComponentsOfType<T>() where T : class =>
+        _byType.TryGetValue(typeof(T), out var list) ? list : Array.Empty<Component>();
+
+    public List<T> FindObjectsByType<T>(bool includeInactive = false) where T : class
+    {
+        var result = new List<T>();
+        foreach (var c in ComponentsOfType<T>())
+        {
+            if (!c.isDestroyed && (includeInactive || c.sceneObject.activeInHierarchy)) result.Add((T)(object)c);
+        }
+        return result;
+    }
+
+    public void Destroy(SceneObject obj)
+    {
+        if (obj == null || obj.isDestroyed || obj.destroyPending) return;
+        obj.destroyPending = true;
+        _pendingDestroyObjects.Add(obj);
+    }
+
+    public void Destroy(SceneObject obj, float delaySeconds)
+    {
+        if (obj == null) return;
+        if (delaySeconds <= 0f) Destroy(obj);
+        else _delayedDestroys.Add((obj, delaySeconds));
+    }
+
+    public void Destroy(Component component)
+    {
+        if (component == null || component.isDestroyed || _pendingDestroyComponents.Contains(component)) return;
+        _pendingDestroyComponents.Add(component);
+    }
+
+    // ---- engine hooks -------------------------------------------------------------------
+
+    internal void Adopt(SceneObject root)
+    {
+        root.Visit(o =>
+        {
+            if (o.scene == this) return;
+            o.scene = this;
+            _objects.Add(o);
+            foreach (var c in o.components)
+            {
+                c.callOrder = RunOrder.Of(c.GetType());
+                Index(c);
+            }
+        });
+        if (!isBuilding) CreatePending(root);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        Index(c);
+        if (!isBuilding && c.sceneObject.activeInHierarchy) Create(c);
+    }
+
+    internal void OnActiveChanged(SceneObject obj, bool wasActive)
+    {
+        bool now = obj.activeInHierarchy;
+        if (now == wasActive || isBuilding) return;
+        if (now) CreatePending(obj);
+        else NotifyDisabled(obj);
+    }
+
+    internal void OnEnabledChanged(Component c, bool wasLive)
+    {
+        if (!c.created || isBuilding) return;
+        bool live = c.isActiveAndEnabled;
+        if (live && !wasLive) Enable(c);
+        else if (!live && wasLive && c.enableNotified)
+        {
+            c.enableNotified = false;
+            c.OnDisable();
+        }
+    }
+
+    /// <summary>Creation calls for every active component that has not had one, the whole tree built first.</summary>
+    internal void CreatePending(SceneObject root)
+    {
+        var batch = new List<Component>();
+        CollectUncreated(root, batch);
+        foreach (var c in batch) Create(c);
+    }
+
+    internal void CreateAllPending()
+    {
+        var batch = new List<Component>();
+        foreach (var o in _objects)
+        {
+            if (o.transform.parent == null) CollectUncreated(o, batch);
+        }
+        foreach (var c in batch) Create(c);
+    }
+
+    internal void RunStarts()
+    {
+        Snapshot();
+        foreach (var c in _iteration)
+        {
+            if (c.started || c.isDestroyed || !c.isActiveAndEnabled) continue;
+            c.started = true;
+            c.Start();
+        }
+    }
+
+    internal void RunUpdates()
+    {
+        Snapshot();
+        foreach (var c in _iteration)
+        {
+            if (c.started && c.isActiveAndEnabled) c.Update();
+        }
+    }
+
+    internal void RunLateUpdates()
+    {
+        Snapshot();
+        foreach (var c in _iteration)
+        {
+            if (c.started && c.isActiveAndEnabled) c.LateUpdate();
+        }
+    }
+
+    internal void Broadcast(Action<Component> call)
+    {
+        Snapshot();
+        foreach (var c in _iteration)
+        {
+            if (c.created && !c.isDestroyed && c.sceneObject.activeInHierarchy) call(c);
+        }
+    }
+
+    internal void TickDelayedDestroys(float deltaTime)
+    {
+        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (target, remaining) = _delayedDestroys[i];
+            remaining -= deltaTime;
+            if (remaining <= 0f || target.isDestroyed)
+            {
+                _delayedDestroys.RemoveAt(i);
+                Destroy(target);
+            }
+            else
+            {
+                _delayedDestroys[i] = (target, remaining);
+            }
+        }
+    }
+
+    /// <summary>Removes what was destroyed this frame; destroy calls run here.</summary>
+    internal void FlushDestroyed()
+    {
+        if (_pendingDestroyObjects.Count == 0 && _pendingDestroyComponents.Count == 0) return;
+        // Destroy calls may destroy more; keep going until nothing is left.
+        while (_pendingDestroyObjects.Count > 0 || _pendingDestroyComponents.Count > 0)
+        {
+            if (_pendingDestroyComponents.Count > 0)
+            {
+                var c = _pendingDestroyComponents[0];
+                _pendingDestroyComponents.RemoveAt(0);
+                DestroyComponentNow(c);
+                continue;
+            }
+            var obj = _pendingDestroyObjects[0];
+            _pendingDestroyObjects.RemoveAt(0);
+            DestroyObjectNow(obj);
+        }
+        _live.RemoveAll(_isDestroyed);
+    }
+
+    /// <summary>Destroys every object that does not survive reloads, at once.</summary>
+    internal void DestroyForReload()
+    {
+        foreach (var o in _objects.ToArray())
+        {
+            if (o.transform.parent == null && !o.survivesReload && !o.isDestroyed) DestroyObjectNow(o);
+        }
+        _pendingDestroyObjects.Clear();
+        _pendingDestroyComponents.Clear();
+        _delayedDestroys.Clear();
+        _live.RemoveAll(_isDestroyed);
+    }
+
+    internal void DestroyEverything()
+    {
+        foreach (var o in _objects.ToArray())
+        {
+            if (o.transform.parent == null && !o.isDestroyed) DestroyObjectNow(o);
+        }
+        _live.RemoveAll(_isDestroyed);
+    }
+
+    private void DestroyObjectNow(SceneObject obj)
+    {
+        if (obj.isDestroyed) return;
+        var all = new List<SceneObject>();
+        obj.Visit(all.Add);
+        foreach (var o in all)
+        {
+            foreach (var c in o.components.ToArray()) DestroyComponentNow(c, removeFromObject: false);
+        }
+        foreach (var o in all)
+        {
+            o.isDestroyed = true;
+            _objects.Remove(o);
+        }
+        obj.transform.DetachForDestroy();
+    }
+
+    private void DestroyComponentNow(Component c, bool removeFromObject = true)
+    {
+        if (c.isDestroyed) return;
+        if (c.created)
+        {
+            if (c.enableNotified)
+            {
+                c.enableNotified = false;
+                c.OnDisable();
+            }
+            c.OnDestroy();
+        }
+        c.isDestroyed = true;
+        Unindex(c);
+        if (removeFromObject) c.sceneObject.RemoveComponent(c);
+    }
+
+    private void CollectUncreated(SceneObject obj, List<Component> batch)
+    {
+        if (!obj.activeSelf || obj.isDestroyed) return;
+        foreach (var c in obj.components)
+        {
+            if (!c.isDestroyed) batch.Add(c);
+        }
+        foreach (var child in obj.transform.children) CollectUncreated(child.sceneObject, batch);
+    }
+
+    private void Create(Component c)
+    {
+        if (c.isDestroyed || !c.sceneObject.activeInHierarchy) return;
+        if (!c.created)
+        {
+            c.created = true;
+            InsertLive(c);
+            c.Awake();
+        }
+        if (c.isActiveAndEnabled) Enable(c);
+    }
+
+    private static void Enable(Component c)
+    {
+        if (c.enableNotified) return;
+        c.enableNotified = true;
+        c.OnEnable();
+    }
+
+    private void NotifyDisabled(SceneObject obj)
+    {
+        obj.Visit(o =>
+        {
+            foreach (var c in o.components)
+            {
+                if (c.enableNotified && !c.isActiveAndEnabled)
+                {
+                    c.enableNotified = false;
+                    c.OnDisable();
+                }
+            }
+        });
+    }
+
+    private void InsertLive(Component c)
+    {
+        int i = _live.Count;
+        while (i > 0 && _live[i - 1].callOrder > c.callOrder) i--;
+        _live.Insert(i, c);
+    }
+
+    private void Snapshot()
+    {
+        _iteration.Clear();
+        _iteration.AddRange(_live);
+    }
+
+    private void Index(Component c)
+    {
+        foreach (var t in TypeKeys.Of(c.GetType()))
+        {
+            if (!_byType.TryGetValue(t, out var list)) _byType[t] = list = new List<Component>();
+            if (!list.Contains(c)) list.Add(c);
+        }
+    }
+
+    private void Unindex(Component c)
+    {
+        foreach (var t in TypeKeys.Of(c.GetType()))
+        {
+            if (_byType.TryGetValue(t, out var list)) list.Remove(c);
+        }
+    }
+}
