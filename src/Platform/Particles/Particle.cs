@@ -1,0 +1,15 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Platform.Particles;
+
+/// <summary>One live particle, as the renderer draws it: a small cube at a world position.</summary>
+public struct Particle
+{
+    public Vector3 position;
+    public Vector3 velocity;
+    public float size;
+    public Color color;
+    public float age;
+    public float lifetime;
+}
