@@ -1,0 +1,110 @@
+using System.Numerics;
+using CORE.Main;
+using CORE.Store;
+using GAME.Enemies.Code;
+using GAME.Enemies.Code.Settings;
+using GAME.Env.Code;
+using GAME.Env.Code.Settings;
+using GAME.Hero.Code;
+using GAME.Hero.Code.Logic;
+using GAME.Hero.Code.Settings;
+using GAME.UI.Code;
+using PLATFORM;
+using Platform.Core;
+using Platform.Maths;
+using Platform.Rendering;
+using Platform.Scenes;
+using SERVICES.Analytics;
+using SERVICES.Cameras;
+using SERVICES.Input;
+using SERVICES.Sound;
+using SERVICES.Stats;
+using SERVICES.Vibration;
+using SERVICES.Wallet;
+
+namespace GAME.Content;
+
+/// <summary>
+/// The game scene: the root of the day's objects, one object per feature with its binder and
+/// logic, the camera rig, and the screens.
+/// </summary>
+public static class GameScene
+{
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>Where the rig's camera sits: above and behind the rig, looking down the road.</summary>
+    private static readonly Vector3 CameraOffset = new(0f, 7f, -12f);
+    private const float CameraPitch = 18f;
+
+    public static void Build(Scene scene)
+    {
+        GameEngine.Attach(scene.engine);
+        var resources = scene.engine.resources;
+
+        scene.CreateObject("ROOT");
+        BuildFeatures(scene, resources);
+        BuildCameraRig(scene);
+        BuildScreens(scene);
+    }
+
+    private static void BuildFeatures(Scene scene, Resources resources)
+    {
+        var store = scene.CreateObject("Store");
+        store.AddComponent<StoreFeature>().settings = SettingsFiles.Get<StoreSettings>(resources);
+        store.AddComponent<StoreLogic>();
+
+        var main = scene.CreateObject("Main");
+        main.AddComponent<MainFeature>().settings = SettingsFiles.Get<MainSettings>(resources);
+        main.AddComponent<MainLogic>();
+        main.AddComponent<StoreMainLogic>();
+
+        var stats = scene.CreateObject("Stats");
+        stats.AddComponent<StatsFeature>().settings = SettingsFiles.Get<StatsSettings>(resources);
+        stats.AddComponent<StoreStatsLogic>();
+
+        var wallet = scene.CreateObject("Wallet");
+        wallet.AddComponent<WalletFeature>().settings = SettingsFiles.Get<WalletSettings>(resources);
+        wallet.AddComponent<StoreWalletLogic>();
+
+        scene.CreateObject("Camera").AddComponent<CameraFeature>().settings = SettingsFiles.Get<CameraSettings>(resources);
+        scene.CreateObject("Input").AddComponent<InputFeature>().settings = SettingsFiles.Get<InputSettings>(resources);
+
+        var sound = scene.CreateObject("Sound");
+        sound.AddComponent<SoundFeature>().settings = SettingsFiles.Get<SoundSettings>(resources);
+        sound.AddComponent<StoreSoundsLogic>();
+
+        var vibration = scene.CreateObject("Vibration");
+        vibration.AddComponent<VibrationFeature>().settings = SettingsFiles.Get<VibrationSettings>(resources);
+        vibration.AddComponent<VibrationStoreLogic>();
+
+        scene.CreateObject("Analytics").AddComponent<AnalyticsSystem>();
+
+        var hero = scene.CreateObject("Hero");
+        hero.AddComponent<HeroFeature>().settings = SettingsFiles.Get<HeroSettings>(resources);
+        hero.AddComponent<StoreHeroLogic>();
+
+        scene.CreateObject("Env").AddComponent<EnvFeature>().settings = SettingsFiles.Get<EnvSettings>(resources);
+        scene.CreateObject("Enemies").AddComponent<EnemiesFeature>().settings = SettingsFiles.Get<EnemiesSettings>(resources);
+    }
+
+    /// <summary>The rig follows the car along the road; its "camera" child carries the view and slides to the lane.</summary>
+    private static void BuildCameraRig(Scene scene)
+    {
+        var rig = scene.CreateObject("CameraRig");
+        var view = rig.AddChild("camera");
+        view.tag = MainCameraTag;
+        view.transform.localPosition = CameraOffset;
+        view.transform.localRotation = Rotations.Euler(CameraPitch, 0f, 0f);
+        view.AddComponent<Camera>();
+        rig.AddComponent<CameraRef>().camera = view.transform;
+    }
+
+    private static void BuildScreens(Scene scene)
+    {
+        var screens = scene.CreateObject("Screens");
+        screens.AddChild("ViewHome").AddComponent<ViewHome>();
+        screens.AddChild("ViewGame").AddComponent<ViewGame>();
+        screens.AddChild("ViewEndLevel").AddComponent<ViewEndLevel>();
+        screens.AddChild("ViewTutorial").AddComponent<ViewTutorial>();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Core.Extentions;
+
+public struct RangeFloat
+{
+    public float min;
+    public float max;
+}

@@ -1,0 +1,16 @@
+using GAME.Env.Code.Refs;
+using Platform.Scenes;
+
+namespace GAME.Env.Code.Data;
+
+public sealed class EnvData
+{
+    /// <summary>The day's road blocks, oldest first; the next block attaches to the last.</summary>
+    public List<BlockRef> blocks = new();
+
+    public SceneObject podium;
+    public SceneObject garage;
+
+    /// <summary>An ordinary day's road is built, so the endless generator may add blocks.</summary>
+    public bool canGenerateBlocks;
+}

@@ -1,0 +1,13 @@
+namespace SERVICES.Sound;
+
+public sealed class SoundData
+{
+    /// <summary>The presets and the source pool have been set up.</summary>
+    public bool initialized;
+
+    /// <summary>Volume of one-shot sounds, 0 to 1; saved.</summary>
+    public float currentSoundVolume;
+
+    /// <summary>Volume of loops, 0 to 1; saved.</summary>
+    public float currentMusicVolume;
+}

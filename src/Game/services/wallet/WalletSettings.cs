@@ -1,0 +1,6 @@
+namespace SERVICES.Wallet;
+
+public sealed class WalletSettings
+{
+    public string storeKey = "wallet";
+}
