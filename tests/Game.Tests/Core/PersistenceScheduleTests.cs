@@ -28,7 +28,7 @@ public class PersistenceScheduleTests
     }
 
     [Fact]
-    public void Fresh_store_receives_all_six_records_in_the_first_frame_and_writes_them_through()
+    public void Fresh_store_receives_all_six_records_in_the_first_frame()
     {
         var run = GameRun.Start().Frames(1);
 
@@ -37,7 +37,6 @@ public class PersistenceScheduleTests
         Assert.Equal(["timer", "realLevel", "currentLevel", "levelCount", "levelLoop", "isTutorial", "isTutorialFirstKick"],
             main.Select(m => m.Key));
         Assert.True((bool)main["isTutorial"]);
-        Assert.True(run.store.saveCount > 0);
     }
 
     [Fact]

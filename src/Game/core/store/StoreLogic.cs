@@ -1,4 +1,3 @@
-using PLATFORM;
 using Platform.Scenes;
 
 namespace CORE.Store;
@@ -16,8 +15,6 @@ public sealed class StoreLogic : Component
     protected override void Start()
     {
         _feature = FindFirstObjectByType<StoreFeature>();
-        // Added after every binder's handlers, so a save round ends with the store on disk.
-        _feature.events.OnSave += WriteStore;
         LoadData();
     }
 
@@ -53,6 +50,4 @@ public sealed class StoreLogic : Component
     {
         if (_feature.settings.savingEnabled) _feature.events.OnSave();
     }
-
-    private static void WriteStore() => GameEngine.store.Save();
 }
