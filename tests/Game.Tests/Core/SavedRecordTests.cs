@@ -3,7 +3,11 @@ using CORE.Main;
 using CORE.Store;
 using Game.Tests.Fixtures;
 using GAME.Env.Code;
+using GAME.Content;
 using GAME.Hero.Code;
+using GAME.Hero.Code.Refs;
+using GAME.Hero.Code.Settings;
+using Platform.Scenes;
 using Platform.Diagnostics;
 using SERVICES.Sound;
 using SERVICES.Stats;
@@ -86,6 +90,22 @@ public class SavedRecordTests
         }
         Assert.Equal(0, run.Errors);
         Assert.Equal("""{"stat0":0,"stat1":10,"stat2":10,"stat3":10,"stat4":0}""", run.store.GetString("stats"));
+    }
+
+    [Theory]
+    [InlineData(0, 5, 5)]
+    [InlineData(2, 5, 1)]
+    [InlineData(2, -3, 0)]
+    public void A_saved_car_is_kept_to_the_car_templates_once_there_are_some(int templates, int saved, int expected)
+    {
+        var cars = new HeroRef[templates];
+        for (int i = 0; i < templates; i++) cars[i] = new SceneObject("car " + i).AddComponent<HeroRef>();
+        var store = GameRun.StoreWith(("user", $$"""{"currentCar":{{saved}},"isTutorial":true}"""));
+
+        var run = GameRun.Start(store, tune: r => SettingsFiles.Get<HeroSettings>(r).refHero = cars).Frames(1);
+
+        Assert.Equal(expected, run.Find<HeroFeature>().data.currentCar);
+        Assert.Equal(saved == expected ? 0 : 1, run.log.lines.Count(l => l.message.Contains("\"user\" was out of range")));
     }
 
     [Fact]
