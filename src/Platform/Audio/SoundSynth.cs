@@ -16,7 +16,7 @@ public static class SoundSynth
         float noiseShare = recipe.waveform == Waveform.Noise ? 1f : Math.Clamp(recipe.noise, 0f, 1f);
         float smoothing = recipe.lowPass > 0f ? 1f - MathF.Exp(-MathF.Tau * recipe.lowPass / rate) : 1f;
         float glide = MathF.Log(recipe.endFrequency / recipe.startFrequency);
-        uint noiseState = (uint)recipe.seed | 1u;
+        uint noiseState = NoiseStart(recipe.seed);
         float phase = 0f;
         float filtered = 0f;
 
@@ -85,6 +85,13 @@ public static class SoundSynth
         Waveform.Sawtooth => 2f * phase - 1f,
         _ => 0f,
     };
+
+    /// <summary>Spreads neighbouring seeds apart; xorshift never leaves a state of 0, so that one is avoided.</summary>
+    private static uint NoiseStart(int seed)
+    {
+        uint state = unchecked((uint)seed * 2654435761u + 0x9E3779B9u);
+        return state == 0u ? 0x9E3779B9u : state;
+    }
 
     /// <summary>Xorshift: white noise from -1 to 1.</summary>
     private static float NextNoise(ref uint state)
