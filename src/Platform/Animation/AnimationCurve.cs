@@ -2,28 +2,18 @@ namespace Platform.Animation;
 
 /// <summary>
 /// A value over time through keys joined by cubic Hermite segments, held at the first and last
-/// key's value outside them.
+/// key's value outside them. Plain fields, so settings files can carry curves; the keys may
+/// come in any order.
 /// </summary>
 public sealed class AnimationCurve
 {
-    private Keyframe[] _keys = [];
+    public Keyframe[] keys;
 
-    public AnimationCurve()
-    {
-    }
+    public AnimationCurve() => keys = [];
 
     public AnimationCurve(params Keyframe[] keys) => this.keys = keys;
 
-    /// <summary>Copies of the keys in time order; setting sorts a copy of the given keys.</summary>
-    public Keyframe[] keys
-    {
-        get => (Keyframe[])_keys.Clone();
-        set => _keys = value == null ? [] : value.OrderBy(k => k.time).ToArray();
-    }
-
-    public int length => _keys.Length;
-
-    public Keyframe this[int index] => _keys[index];
+    public int length => keys?.Length ?? 0;
 
     /// <summary>A straight line from (t0, v0) to (t1, v1).</summary>
     public static AnimationCurve Linear(float t0, float v0, float t1, float v1)
@@ -44,35 +34,29 @@ public sealed class AnimationCurve
     /// <summary>Adds a key in time order; its index, or -1 when a key already sits at that time.</summary>
     public int AddKey(Keyframe key)
     {
+        var old = keys ?? [];
         int index = 0;
-        while (index < _keys.Length && _keys[index].time < key.time) index++;
-        if (index < _keys.Length && _keys[index].time == key.time) return -1;
-        var grown = new Keyframe[_keys.Length + 1];
-        Array.Copy(_keys, grown, index);
+        for (int i = 0; i < old.Length; i++)
+        {
+            if (old[i].time == key.time) return -1;
+            if (old[i].time < key.time) index++;
+        }
+        var grown = new Keyframe[old.Length + 1];
+        Array.Copy(old, grown, index);
         grown[index] = key;
-        Array.Copy(_keys, index, grown, index + 1, _keys.Length - index);
-        _keys = grown;
+        Array.Copy(old, index, grown, index + 1, old.Length - index);
+        keys = grown;
         return index;
     }
 
     /// <summary>The value at t; 0 for a curve without keys.</summary>
     public float Evaluate(float t)
     {
-        var k = _keys;
-        int n = k.Length;
-        if (n == 0) return 0f;
-        if (!(t > k[0].time)) return k[0].value;
-        if (t >= k[n - 1].time) return k[n - 1].value;
-
-        // Invariant: k[lo].time <= t < k[hi].time, so the segment found has a width above zero.
-        int lo = 0;
-        int hi = n - 1;
-        while (hi - lo > 1)
-        {
-            int mid = (lo + hi) >> 1;
-            if (k[mid].time <= t) lo = mid;
-            else hi = mid;
-        }
+        var k = keys;
+        if (k == null || k.Length == 0) return 0f;
+        KeyTimeline.Bracket(k, t, out int lo, out int hi);
+        if (lo < 0) return k[hi].value;
+        if (hi < 0) return k[lo].value;
 
         float width = k[hi].time - k[lo].time;
         float s = (t - k[lo].time) / width;
@@ -82,18 +66,16 @@ public sealed class AnimationCurve
         float h10 = s3 - 2f * s2 + s;
         float h01 = -2f * s3 + 3f * s2;
         float h11 = s3 - s2;
-        return h00 * k[lo].value + h10 * width * OutTangent(lo) + h01 * k[hi].value + h11 * width * InTangent(hi);
+        float leave = k[lo].autoTangents ? AutoTangent(KeyTimeline.LatestBefore(k, k[lo].time), hi) : k[lo].outTangent;
+        float arrive = k[hi].autoTangents ? AutoTangent(lo, KeyTimeline.EarliestAfter(k, k[hi].time)) : k[hi].inTangent;
+        return h00 * k[lo].value + h10 * width * leave + h01 * k[hi].value + h11 * width * arrive;
     }
 
-    private float OutTangent(int i) => _keys[i].autoTangents ? AutoTangent(i) : _keys[i].outTangent;
-
-    private float InTangent(int i) => _keys[i].autoTangents ? AutoTangent(i) : _keys[i].inTangent;
-
-    private float AutoTangent(int i)
+    /// <summary>Catmull-Rom: the slope from the key before to the key after; flat at either end.</summary>
+    private float AutoTangent(int before, int after)
     {
-        var k = _keys;
-        if (i == 0 || i == k.Length - 1) return 0f;
-        float span = k[i + 1].time - k[i - 1].time;
-        return span == 0f ? 0f : (k[i + 1].value - k[i - 1].value) / span;
+        if (before < 0 || after < 0) return 0f;
+        float span = keys[after].time - keys[before].time;
+        return span == 0f ? 0f : (keys[after].value - keys[before].value) / span;
     }
 }

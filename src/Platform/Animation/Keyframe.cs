@@ -3,9 +3,10 @@ namespace Platform.Animation;
 /// <summary>
 /// One key of an <see cref="AnimationCurve"/>. Tangents are slopes (value per unit of time)
 /// leaving and entering the key; a key made without them gets smooth tangents from its
-/// neighbours instead.
+/// neighbours instead. Plain fields, so settings files can carry keys; a key read from a file
+/// without autoTangents uses the tangents it gives, 0 (flat) when it gives none.
 /// </summary>
-public struct Keyframe
+public struct Keyframe : ITimedKey
 {
     public float time;
     public float value;
@@ -36,4 +37,6 @@ public struct Keyframe
         this.outTangent = outTangent;
         autoTangents = false;
     }
+
+    readonly float ITimedKey.keyTime => time;
 }

@@ -1,11 +1,15 @@
 using Platform.Animation;
+using Platform.Storage;
 
 namespace Platform.Tests.Animation;
 
 public class AnimationCurveTests
 {
-    /// <summary>Unevenly spaced keys, so a tangent applied without the segment's width shows.</summary>
-    private static AnimationCurve Uneven() => new(new Keyframe(0f, 0f), new Keyframe(1f, 1f), new Keyframe(3f, 2f));
+    /// <summary>
+    /// Unevenly spaced keys, so a tangent applied without the segment's width shows, and listed
+    /// out of order, as a settings file may list them.
+    /// </summary>
+    private static AnimationCurve Uneven() => new(new Keyframe(3f, 2f), new Keyframe(0f, 0f), new Keyframe(1f, 1f));
 
     [Theory]
     [InlineData(0f, 0f)]
@@ -92,5 +96,17 @@ public class AnimationCurveTests
         Assert.Equal(new[] { 0f, 1f, 2f }, curve.keys.Select(k => k.time));
         Assert.Equal(5f, curve.Evaluate(1f), 5);
         Assert.Equal(2f, curve.Evaluate(2f), 5);
+    }
+
+    [Fact]
+    public void CurveSurvivesASettingsFileRoundTripAndKeysWithoutTangentsReadFlat()
+    {
+        var curve = Uneven();
+        Assert.True(JsonRecordSerializer.TryFromJson<AnimationCurve>(JsonRecordSerializer.ToJson(curve), out var copy, out var error), error);
+        Assert.True(JsonRecordSerializer.TryFromJson<AnimationCurve>(
+            """{"keys":[{"time":0,"value":0},{"time":1,"value":1}]}""", out var authored, out error), error);
+
+        foreach (float t in new[] { 0.3f, 1.7f, 2.9f }) Assert.Equal(curve.Evaluate(t), copy.Evaluate(t));
+        Assert.Equal(0.15625f, authored.Evaluate(0.25f), 5);
     }
 }

@@ -1,5 +1,6 @@
 using Platform.Animation;
 using Platform.Rendering;
+using Platform.Storage;
 
 namespace Platform.Tests.Animation;
 
@@ -38,13 +39,34 @@ public class GradientTests
     }
 
     [Fact]
-    public void GradientWithoutKeysIsRefusedWithAClearMessage()
+    public void GradientWithoutKeysIsOpaqueWhite()
     {
-        var noColours = Assert.Throws<ArgumentException>(() => new Gradient([], [new GradientAlphaKey(1f, 0f)]));
-        var noAlphas = Assert.Throws<ArgumentException>(() => new Gradient([new GradientColorKey(Color.Red, 0f)], []));
+        var none = new Gradient(null, null);
+        var empty = new Gradient([], []);
 
-        Assert.Contains("colour key", noColours.Message);
-        Assert.Contains("alpha key", noAlphas.Message);
+        AssertColor(Color.White, none.Evaluate(0.3f));
+        AssertColor(Color.White, empty.Evaluate(0.3f));
+    }
+
+    [Fact]
+    public void TwoKeysAtOneTimeMakeAHardEdge()
+    {
+        var gradient = new Gradient(
+            [new GradientColorKey(Color.Red, 0.5f), new GradientColorKey(Color.Blue, 0.5f)],
+            [new GradientAlphaKey(1f, 0f)]);
+
+        AssertColor(Color.Red, gradient.Evaluate(0.49f));
+        AssertColor(Color.Blue, gradient.Evaluate(0.5f));
+    }
+
+    [Fact]
+    public void GradientSurvivesASettingsFileRoundTrip()
+    {
+        var gradient = new Gradient(Orange, FadedBlue);
+
+        Assert.True(JsonRecordSerializer.TryFromJson<Gradient>(JsonRecordSerializer.ToJson(gradient), out var read, out var error), error);
+
+        AssertColor(gradient.Evaluate(0.3f), read.Evaluate(0.3f));
     }
 
     private static void AssertColor(Color expected, Color actual)
