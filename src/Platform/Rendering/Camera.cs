@@ -30,13 +30,9 @@ public sealed class Camera : Component
     /// <summary>Width over height of the screen.</summary>
     public float aspect => engine.screenSize.X / engine.screenSize.Y;
 
-    /// <summary>World to the camera's own axes (x right, y up, z forward), ignoring the object's scale.</summary>
-    public Matrix4x4 worldToCameraMatrix =>
-        Matrix4x4.CreateTranslation(-transform.position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(transform.rotation));
-
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var local = Vector3.Transform(world - transform.position, Quaternion.Conjugate(transform.rotation));
+        var local = ToCameraAxes(world);
         float tanHalf = TanHalfFieldOfView();
         // Points behind the camera divide by a negative z and come out mirrored, with z < 0 to tell.
         return new Vector3(
@@ -85,7 +81,7 @@ public sealed class Camera : Component
     /// </summary>
     public bool IsInView(Bounds worldBounds)
     {
-        var c = Vector3.Transform(worldBounds.center - transform.position, Quaternion.Conjugate(transform.rotation));
+        var c = ToCameraAxes(worldBounds.center);
         float r = worldBounds.extents.Length();
         if (c.Z + r < nearClipPlane || c.Z - r > farClipPlane) return false;
         float tanV = TanHalfFieldOfView();
@@ -135,6 +131,9 @@ public sealed class Camera : Component
         }
         return tagged ?? any;
     }
+
+    /// <summary>A world point on the camera's own axes: x right, y up, z forward; the object's scale plays no part.</summary>
+    private Vector3 ToCameraAxes(Vector3 world) => Vector3.Transform(world - transform.position, Quaternion.Conjugate(transform.rotation));
 
     private float TanHalfFieldOfView() => MathF.Tan(fieldOfView * 0.5f * Rotations.Deg2Rad);
 }
