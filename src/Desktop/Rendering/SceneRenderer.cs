@@ -8,6 +8,7 @@ using Camera = Platform.Rendering.Camera;
 using Material = Platform.Rendering.Material;
 using RlMaterial = Raylib_cs.Material;
 using RlMesh = Raylib_cs.Mesh;
+using Scene = Platform.Scenes.Scene;
 
 namespace Desktop.Rendering;
 
@@ -112,7 +113,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
-    private void SetSceneLook(Platform.Scenes.Scene scene, Camera camera)
+    private void SetSceneLook(Scene scene, Camera camera)
     {
         var look = RenderSettings.Of(scene);
         var light = Light.Main(scene);
@@ -129,7 +130,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             look.fogEnd);
     }
 
-    private void DrawOpaqueAndCollectTransparent(Platform.Scenes.Scene scene, Camera camera)
+    private void DrawOpaqueAndCollectTransparent(Scene scene, Camera camera)
     {
         _transparent.Clear();
         var eye = camera.transform.position;
@@ -175,7 +176,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Particles are small unlit cubes, batched by Raylib; a cube looks the same mirrored.</summary>
-    private static void DrawParticles(Platform.Scenes.Scene scene)
+    private static void DrawParticles(Scene scene)
     {
         var systems = scene.ComponentsOfType<ParticleSystem>();
         for (int i = 0; i < systems.Count; i++)
