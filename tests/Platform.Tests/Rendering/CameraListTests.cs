@@ -1,6 +1,6 @@
 using Platform.Rendering;
 using Platform.Scenes;
-using Platform.Tests.Scenes;
+using Platform.Tests.Fakes;
 
 namespace Platform.Tests.Rendering;
 
@@ -20,7 +20,7 @@ public class CameraListTests
     [Fact]
     public void Active_cameras_are_listed_by_depth_keeping_scene_order_for_equal_depths()
     {
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             AddCamera(scene, "overlay", 5);
             AddCamera(scene, "first", 0);
@@ -35,7 +35,7 @@ public class CameraListTests
     public void Inactive_disabled_and_destroyed_cameras_are_skipped()
     {
         Camera disabled = null;
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             var parent = scene.CreateObject("rig");
             scene.CreateObject("hidden", parent.transform).AddComponent<Camera>();
@@ -46,7 +46,7 @@ public class CameraListTests
         });
         disabled.enabled = false;
         engine.Destroy(engine.scene.Find("doomed"));
-        engine.Frames(1);
+        engine.StepFrames(1);
 
         Assert.Equal("live", Names(Camera.AllCameras(engine.scene)));
     }
@@ -54,7 +54,7 @@ public class CameraListTests
     [Fact]
     public void The_list_overload_refills_the_given_list()
     {
-        var engine = SceneTestKit.Build(scene => AddCamera(scene, "only", 0));
+        var engine = TestEngine.Create(scene => AddCamera(scene, "only", 0));
         var list = new List<Camera> { null, null };
 
         Camera.AllCameras(engine.scene, list);
@@ -79,7 +79,7 @@ public class CameraListTests
     [MemberData(nameof(MainCases))]
     public void The_main_camera_is_the_first_tagged_one_else_the_first_one(string cameras, string expected)
     {
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             foreach (var entry in cameras.Split(',', StringSplitOptions.RemoveEmptyEntries))
             {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Platform.Rendering;
-using Platform.Tests.Scenes;
+using Platform.Tests.Fakes;
 
 namespace Platform.Tests.Rendering;
 
@@ -12,7 +12,7 @@ public class CameraProjectionTests
     private static Camera MakeCamera(float fieldOfView, Vector3 euler = default, Vector3 position = default)
     {
         Camera camera = null;
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             var obj = scene.CreateObject("camera");
             obj.transform.position = position;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Rendering;
 using Platform.Scenes;
-using Platform.Tests.Scenes;
+using Platform.Tests.Fakes;
 
 namespace Platform.Tests.Rendering;
 
@@ -23,7 +23,7 @@ public class MeshRendererMaterialTests
     {
         var paint = new Material(Sand, "paint");
         MeshRenderer a = null, b = null;
-        SceneTestKit.Build(scene =>
+        TestEngine.Create(scene =>
         {
             a = AddRenderer(scene.CreateObject("a"), paint);
             b = AddRenderer(scene.CreateObject("b"), paint);
@@ -45,7 +45,7 @@ public class MeshRendererMaterialTests
         var template = new SceneObject("zombie");
         var templateRenderer = AddRenderer(template.AddChild("body"), new Material(Color.White, "skin"), paint);
         var templateInstance = templateRenderer.materials[1];
-        var engine = SceneTestKit.Build(_ => { });
+        var engine = TestEngine.Create(_ => { });
 
         var copyRenderer = engine.Instantiate(template).GetComponentInChildren<MeshRenderer>();
         copyRenderer.materials[1].color = Rust;
@@ -62,7 +62,7 @@ public class MeshRendererMaterialTests
     {
         var template = new SceneObject("crate");
         AddRenderer(template, new Material(Sand, "wood"));
-        var engine = SceneTestKit.Build(_ => { });
+        var engine = TestEngine.Create(_ => { });
 
         var first = engine.Instantiate(template).GetComponent<MeshRenderer>();
         var second = engine.Instantiate(template).GetComponent<MeshRenderer>();
@@ -75,7 +75,7 @@ public class MeshRendererMaterialTests
     [Fact]
     public void Assigning_a_material_shares_it_until_it_is_read_back_as_this_renderers_own()
     {
-        var engine = SceneTestKit.Build(_ => { });
+        var engine = TestEngine.Create(_ => { });
         var renderer = AddRenderer(engine.scene.CreateObject("car"), new Material(Sand, "body"));
         var fist = new Material(Rust, "fist");
         _ = renderer.material;
@@ -90,7 +90,7 @@ public class MeshRendererMaterialTests
     [Fact]
     public void The_shared_material_array_is_copied_on_assignment()
     {
-        var engine = SceneTestKit.Build(_ => { });
+        var engine = TestEngine.Create(_ => { });
         var array = new[] { new Material(Sand), new Material(Rust) };
         var a = AddRenderer(engine.scene.CreateObject("a"), array);
         var b = engine.scene.CreateObject("b").AddComponent<MeshRenderer>();
@@ -105,7 +105,7 @@ public class MeshRendererMaterialTests
     [Fact]
     public void A_renderer_without_materials_has_no_material()
     {
-        var engine = SceneTestKit.Build(_ => { });
+        var engine = TestEngine.Create(_ => { });
         var renderer = engine.scene.CreateObject("bare").AddComponent<MeshRenderer>();
 
         Assert.Null(renderer.material);
@@ -118,7 +118,7 @@ public class MeshRendererMaterialTests
     [Fact]
     public void World_bounds_follow_position_rotation_and_scale()
     {
-        var engine = SceneTestKit.Build(_ => { });
+        var engine = TestEngine.Create(_ => { });
         var obj = engine.scene.CreateObject("pillar");
         obj.transform.position = new Vector3(1, 2, 3);
         obj.transform.localScale = new Vector3(2, 4, 2);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Platform.Rendering;
-using Platform.Tests.Scenes;
+using Platform.Tests.Fakes;
 
 namespace Platform.Tests.Rendering;
 
@@ -10,12 +10,12 @@ public class SceneLookTests
     public void A_scene_without_active_settings_is_drawn_with_the_defaults()
     {
         RenderSettings own = null;
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             own = scene.CreateObject("look").AddComponent<RenderSettings>();
             own.fogEnabled = true;
         });
-        var bare = SceneTestKit.Build(_ => { });
+        var bare = TestEngine.Create(_ => { });
 
         Assert.Same(own, RenderSettings.Of(engine.scene));
         var defaults = RenderSettings.Of(bare.scene);
@@ -30,7 +30,7 @@ public class SceneLookTests
     public void The_drawn_light_is_the_first_live_one_and_shines_along_its_forward_axis()
     {
         Light off = null, sun = null;
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             off = scene.CreateObject("off").AddComponent<Light>();
             sun = scene.CreateObject("sun").AddComponent<Light>();
