@@ -58,7 +58,7 @@ internal readonly struct UiFrame
         return top ?? last;
     }
 
-    public static Vector2 SizeIn(Rect parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta) =>
+    private static Vector2 SizeIn(Rect parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta) =>
         (anchorMax - anchorMin) * parent.size + sizeDelta;
 
     /// <summary>The point the anchored position is measured from: between the anchors, as far along as the pivot.</summary>
