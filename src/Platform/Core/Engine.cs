@@ -45,6 +45,7 @@ public sealed class Engine
     public PhysicsWorld physics { get; }
     public TweenEngine tweens { get; } = new();
     public EventSystem eventSystem { get; }
+    public ImmediateGui gui { get; } = new();
     public IPreferenceStore store { get; }
     public DebugLog log { get; }
     public IHaptics haptics { get; }
@@ -93,6 +94,7 @@ public sealed class Engine
     public void Step(float realSeconds, Action render = null)
     {
         if (_shutDown) return;
+        gui.Clear();
         time.Advance(realSeconds);
 
         input.Sample();
