@@ -127,10 +127,7 @@ public sealed class Sequence : Tween
         RequireOpen();
         ArgumentNullException.ThrowIfNull(tween);
         if (tween.parent != null) throw new InvalidOperationException("That tween is in a sequence already.");
-        for (Tween s = this; s != null; s = s.parent)
-        {
-            if (s == tween) throw new InvalidOperationException("A sequence cannot contain itself.");
-        }
+        if (tween == this) throw new InvalidOperationException("A sequence cannot contain itself.");
         if (tween.started) throw new InvalidOperationException("A tween that has started playing cannot join a sequence.");
         if (tween.endless)
         {

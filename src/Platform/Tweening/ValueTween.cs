@@ -20,5 +20,11 @@ internal sealed class ValueTween<T> : Tween where T : struct
 
     private protected override void OnStart() => _start = _getter();
 
-    private protected override void Apply(float easedProgress) => _setter(_interpolate(_start, _end, easedProgress));
+    /// <summary>The ends are set exactly, so a finished tween leaves precisely its end value.</summary>
+    private protected override void Apply(float easedProgress) => _setter(easedProgress switch
+    {
+        1f => _end,
+        0f => _start,
+        _ => _interpolate(_start, _end, easedProgress),
+    });
 }
