@@ -87,22 +87,23 @@ public class SequenceTests
     [Fact]
     public void AnEndlessRestartLoopReplaysFromTheStart()
     {
+        // Passes of 1.4 s end in the middle of frames, so each restart happens within a frame.
         float y = 0.5f;
         int passes = 0;
         var bob = _rig.tweens.Sequence()
             .AppendCallback(() => passes++)
-            .Append(Linear(() => y, v => y = v, 1.5f, 1f, "up"))
-            .Append(Linear(() => y, v => y = v, 0.5f, 1f, "down"));
+            .Append(Linear(() => y, v => y = v, 1.5f, 0.7f, "up"))
+            .Append(Linear(() => y, v => y = v, 0.5f, 0.7f, "down"));
         bob.SetLoops(-1, LoopType.Restart);
 
         _rig.Run(2.25f);
-        Assert.Equal(0.75f, y, 4);
+        Assert.Equal(1.5f - 0.15f / 0.7f, y, 4);
 
         _rig.Run(2.25f);
-        Assert.Equal(1f, y, 4);
-        Assert.Equal(3, passes);
+        Assert.Equal(0.5f + 0.3f / 0.7f, y, 4);
+        Assert.Equal(4, passes);
         Assert.True(bob.isActive);
-        Assert.Equal(2, bob.completedLoops);
+        Assert.Equal(3, bob.completedLoops);
     }
 
     [Fact]
