@@ -26,12 +26,10 @@ namespace GAME.Content;
 
 /// <summary>
 /// The game scene: the root of the day's objects, one object per feature with its binder and
-/// logic, the camera rig, and the screens.
+/// logic, the camera rig over the desert, and the screens.
 /// </summary>
 public static class GameScene
 {
-    public const string MainCameraTag = "MainCamera";
-
     /// <summary>Where the rig's camera sits: above and behind the rig, looking down the road.</summary>
     private static readonly Vector3 CameraOffset = new(0f, 7f, -12f);
     private const float CameraPitch = 18f;
@@ -92,11 +90,12 @@ public static class GameScene
     {
         var rig = scene.CreateObject("CameraRig");
         var view = rig.AddChild("camera");
-        view.tag = MainCameraTag;
+        view.tag = Camera.MainCameraTag;
         view.transform.localPosition = CameraOffset;
         view.transform.localRotation = Rotations.Euler(CameraPitch, 0f, 0f);
-        view.AddComponent<Camera>();
+        var camera = view.AddComponent<Camera>();
         rig.AddComponent<CameraRef>().camera = view.transform;
+        DesertLook.Build(scene, camera);
     }
 
     private static void BuildScreens(Scene scene)

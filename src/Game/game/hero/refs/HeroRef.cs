@@ -1,3 +1,4 @@
+using CORE;
 using Core.Extentions;
 using GAME.Hero.Code.Data;
 using Platform.Particles;
@@ -42,4 +43,28 @@ public sealed class HeroRef : Component
 
     public SceneObject[] tutorialSparkles;
     public SceneObject tutorialExplode;
+
+    /// <summary>Back to the normal look: the ram and the fist effect go, the body takes its default material.</summary>
+    public void SetDefaultMaterial()
+    {
+        fistEffect.sceneObject.Off();
+        taran.Off();
+        PaintBody(matDefault);
+    }
+
+    /// <summary>The fist power-up's look: its effect, its body material and the ram.</summary>
+    public void SetFistMaterial()
+    {
+        fistEffect.sceneObject.On();
+        PaintBody(matFist);
+        taran.On();
+    }
+
+    // A car without power upgrades keeps the paint its model was built with.
+    private void PaintBody(Material paint)
+    {
+        if (ServiceLocator.stats.data.stat1 == 0) return;
+        var renderers = GetComponentsInChildren<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++) renderers[i].material = paint;
+    }
 }

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Game.Tests.Fixtures;
+using GAME.Content;
+using Platform.Rendering;
+using SERVICES.Cameras;
+
+namespace Game.Tests.Content;
+
+/// <summary>What the game scene holds for the window to show.</summary>
+public class GameSceneTests
+{
+    [Fact]
+    public void The_main_camera_rides_the_rig_and_looks_at_sand_under_the_sky()
+    {
+        var run = GameRun.Start().Frames(1);
+        var camera = Camera.Main(run.scene);
+        var rig = run.Find<CameraRef>();
+
+        Assert.Same(rig.camera, camera.transform);
+        Assert.Equal(DesertLook.Sky, camera.backgroundColor);
+        Assert.NotNull(Light.Main(run.scene));
+
+        var screen = run.engine.screenSize;
+        var below = camera.WorldToScreenPoint(Vector3.Zero);
+        Assert.True(below.Z > 0f);
+        Assert.InRange(below.X, 0f, screen.X);
+        Assert.InRange(below.Y, 0f, screen.Y * 0.5f);
+        // The horizon straight ahead: ground below it, and a band of sky above it.
+        var horizon = camera.WorldToScreenPoint(camera.transform.position + new Vector3(0f, 0f, 10000f));
+        Assert.InRange(horizon.Y, screen.Y * 0.5f, screen.Y * 0.9f);
+
+        var sand = run.scene.Find("Ground").GetComponent<MeshRenderer>();
+        Assert.Equal(DesertLook.Sand, sand.sharedMaterial.color);
+        Assert.True(sand.bounds.Contains(new Vector3(0f, 0f, 40f)));
+    }
+}
