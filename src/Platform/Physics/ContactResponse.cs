@@ -25,10 +25,20 @@ internal static class ContactResponse
     /// <summary>Friction works against spin through the body's reach; tiny bodies must not stop spinning at once.</summary>
     private const float MinExtent = 0.05f;
 
+    /// <summary>Fixes the separating speed a touching contact works toward: a bounce for a hard hit, else none.</summary>
+    /// <param name="normal">Unit normal pointing from a's side toward b's.</param>
+    public static void Prepare(ref SolverContact contact, Vector3 normal, float bounciness)
+    {
+        float along = Vector3.Dot(VelocityOf(contact.bodyB) - VelocityOf(contact.bodyA), normal);
+        contact.targetSpeed = -along > BounceThreshold ? -along * bounciness : 0f;
+    }
+
     /// <param name="normal">Unit normal pointing from a's side toward b's.</param>
     /// <param name="depth">How far the shapes overlap along the normal; 0 or less when they only touch.</param>
-    public static void Resolve(Rigidbody a, Rigidbody b, Vector3 normal, float depth, float bounciness, float friction)
+    public static void Resolve(ref SolverContact contact, Vector3 normal, float depth, float friction)
     {
+        var a = contact.bodyA;
+        var b = contact.bodyB;
         if (a != null) a.supported = true;
         if (b != null) b.supported = true;
         WakeIfDisturbed(a, b, normal, depth);
@@ -44,15 +54,16 @@ internal static class ContactResponse
         }
 
         var relative = VelocityOf(b) - VelocityOf(a);
-        float approach = Vector3.Dot(relative, normal);
-        if (approach >= 0f) return;
+        float along = Vector3.Dot(relative, normal);
+        float accumulated = MathF.Max(0f, contact.impulse + (contact.targetSpeed - along) / total);
+        float push = accumulated - contact.impulse;
+        contact.impulse = accumulated;
+        if (push == 0f) return;
 
-        float restitution = -approach > BounceThreshold ? bounciness : 0f;
-        float push = -(1f + restitution) * approach / total;
         var impulse = normal * push;
-        var slide = relative - normal * approach;
+        float grip = friction * MathF.Max(push, 0f);
+        var slide = relative - normal * along;
         float slideSpeed = slide.Length();
-        float grip = friction * push;
         if (slideSpeed > 1e-6f) impulse -= slide * (MathF.Min(grip, slideSpeed / total) / slideSpeed);
 
         Apply(a, -impulse, inverseA, grip);

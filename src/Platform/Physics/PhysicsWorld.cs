@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Scenes;
 
 namespace Platform.Physics;
@@ -16,9 +17,13 @@ public sealed class PhysicsWorld
     private const float SleepSpin = 0.1f;
     private const float SleepDelay = 0.3f;
 
+    /// <summary>Passes over the solid contacts per step; one pass leaves a stack sinking into what holds it.</summary>
+    private const int SolverPasses = 8;
+
     private readonly Scene _scene;
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _colliders = new();
+    private readonly List<SolverContact> _solidContacts = new();
     private readonly HashSet<long> _ignoredGroupPairs = new();
     private readonly ContactEvents _events = new();
     private float[] _sweepKeys = new float[64];
@@ -79,8 +84,9 @@ public sealed class PhysicsWorld
         GatherBodies();
         MoveBodies(deltaTime);
         GatherColliders();
-        RestOnGround();
-        SolvePairs();
+        FindContacts();
+        PrepareSolids();
+        for (int pass = 0; pass < SolverPasses; pass++) SeparateSolids();
         Settle(deltaTime);
         _events.Dispatch();
     }
@@ -172,24 +178,19 @@ public sealed class PhysicsWorld
         }
     }
 
-    private void RestOnGround()
+    /// <summary>
+    /// Sweep and prune along z: sorted by their near end, each collider meets only those that
+    /// start before it ends. Every touching pair is recorded with the velocities it met at; the
+    /// solid ones are kept for the solver.
+    /// </summary>
+    private void FindContacts()
     {
+        _solidContacts.Clear();
         foreach (var body in _bodies)
         {
-            if (body.isKinematic) continue;
-            float lowest = float.PositiveInfinity;
-            foreach (var c in body.colliders)
-            {
-                if (!c.isTrigger) lowest = MathF.Min(lowest, c.shape.min.Y);
-            }
-            if (lowest > ContactResponse.ContactOffset) continue;
-            ContactResponse.Resolve(null, body, Vector3.UnitY, -lowest, bounciness, friction);
+            if (!body.isKinematic && body.colliders.Count > 0) _solidContacts.Add(SolverContact.Ground(body));
         }
-    }
 
-    /// <summary>Sweep and prune along z: sorted by their near end, each collider meets only those that start before it ends.</summary>
-    private void SolvePairs()
-    {
         int count = _colliders.Count;
         if (_sweepKeys.Length < count)
         {
@@ -213,7 +214,7 @@ public sealed class PhysicsWorld
             {
                 var b = _colliders[_sweepOrder[j]];
                 if (!BoundsTouch(a.shape, b.shape, margin) || !MayTouch(a, b)) continue;
-                if (!ShapeContact.Test(a.shape, b.shape, margin, out var normal, out float depth)) continue;
+                if (!ShapeContact.Test(a.shape, b.shape, margin, out _, out _)) continue;
                 var pair = new ContactPair
                 {
                     a = a,
@@ -224,9 +225,48 @@ public sealed class PhysicsWorld
                     relativeVelocity = ContactResponse.VelocityOf(b.body) - ContactResponse.VelocityOf(a.body),
                 };
                 _events.Record(pair);
-                if (!pair.isTrigger) ContactResponse.Resolve(a.body, b.body, normal, depth, bounciness, friction);
+                if (!pair.isTrigger) _solidContacts.Add(SolverContact.Pair(a, b));
             }
         }
+    }
+
+    private void PrepareSolids()
+    {
+        var contacts = CollectionsMarshal.AsSpan(_solidContacts);
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref var contact = ref contacts[i];
+            if (Touches(contact, out var normal, out _)) ContactResponse.Prepare(ref contact, normal, bounciness);
+        }
+    }
+
+    /// <summary>Tests again before each push: an earlier push in the pass may have parted the pair or pressed it deeper.</summary>
+    private void SeparateSolids()
+    {
+        var contacts = CollectionsMarshal.AsSpan(_solidContacts);
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref var contact = ref contacts[i];
+            if (Touches(contact, out var normal, out float depth)) ContactResponse.Resolve(ref contact, normal, depth, friction);
+        }
+    }
+
+    private static bool Touches(in SolverContact contact, out Vector3 normal, out float depth) =>
+        contact.isGround
+            ? TouchesGround(contact.bodyB, out normal, out depth)
+            : ShapeContact.Test(contact.a.shape, contact.b.shape, ContactResponse.ContactOffset, out normal, out depth);
+
+    /// <summary>The ground is the plane y = 0; a body meets it with the lowest point of its solid colliders.</summary>
+    private static bool TouchesGround(Rigidbody body, out Vector3 normal, out float depth)
+    {
+        float lowest = float.PositiveInfinity;
+        foreach (var c in body.colliders)
+        {
+            if (!c.isTrigger) lowest = MathF.Min(lowest, c.shape.min.Y);
+        }
+        normal = Vector3.UnitY;
+        depth = -lowest;
+        return lowest <= ContactResponse.ContactOffset;
     }
 
     private bool MayTouch(Collider a, Collider b)
@@ -253,7 +293,7 @@ public sealed class PhysicsWorld
             }
             bool slow = body.velocity.LengthSquared() < SleepSpeed * SleepSpeed &&
                         body.angularVelocity.LengthSquared() < SleepSpin * SleepSpin;
-            if (slow && (body.supported || !body.useGravity))
+            if (slow && body.supported)
             {
                 body.restTime += dt;
                 if (body.restTime >= SleepDelay) body.Sleep();
