@@ -67,6 +67,29 @@ public class CollisionTests
         Assert.Equal(0f, crate.position.X, 0.001f);
     }
 
+    [Fact]
+    public void A_kinematic_body_moved_by_MovePosition_hits_with_the_speed_of_its_moves()
+    {
+        Rigidbody car = null;
+        ContactLog crateLog = null;
+        var world = new PhysicsScene(scene =>
+        {
+            car = PhysicsScene.Body(PhysicsScene.Add<BoxCollider>(scene, "Car", new Vector3(0f, 0.5f, 0f)), kinematic: true);
+            crateLog = PhysicsScene.Add<BoxCollider>(scene, "Crate", new Vector3(0f, 0.5f, 3f)).sceneObject.AddComponent<ContactLog>();
+            PhysicsScene.Body(crateLog.GetComponent<BoxCollider>());
+        });
+        for (int i = 1; crateLog.calls.Count == 0 && i < 120; i++)
+        {
+            car.MovePosition(new Vector3(0f, 0.5f, 0.1f * i));
+            world.Step();
+        }
+
+        VectorAssert.Near(new Vector3(0f, 0f, 6f), car.velocity, 1e-3f);
+        Assert.Equal("collision enter Car", crateLog.calls[0]);
+        Assert.Same(car, crateLog.collisions[0].rigidbody);
+        Assert.Equal(6f, crateLog.collisions[0].relativeVelocity.Z, 1e-3f);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Physics;
 using Platform.Scenes;
 
@@ -33,6 +32,4 @@ internal sealed class ContactLog : Component
         if (isDestroyed || sceneObject.isDestroyed) callsWhileDestroyed++;
         calls.Add(call);
     }
-
-    public Vector3 lastRelativeVelocity => collisions[^1].relativeVelocity;
 }
