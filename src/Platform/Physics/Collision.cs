@@ -17,7 +17,7 @@ public sealed class Collision
 
     /// <summary>
     /// The other side's velocity minus this side's, as they met (on enter) or parted (on exit):
-    /// a ball falling at 5 onto still ground sees (0, 5, 0).
+    /// a ball falling at 5 onto a still floor sees (0, 5, 0).
     /// </summary>
     public Vector3 relativeVelocity { get; internal set; }
 }

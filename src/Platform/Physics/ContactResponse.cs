@@ -78,7 +78,7 @@ internal static class ContactResponse
         foreach (var c in body.colliders) c.shape.Translate(delta);
     }
 
-    public static bool IsDynamic(Rigidbody body) => body != null && body.simulated && !body.isKinematic;
+    private static bool IsDynamic(Rigidbody body) => body != null && body.simulated && !body.isKinematic;
 
     public static Vector3 VelocityOf(Rigidbody body) => body?.velocity ?? Vector3.Zero;
 

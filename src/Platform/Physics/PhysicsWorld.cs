@@ -6,9 +6,9 @@ namespace Platform.Physics;
 
 /// <summary>
 /// Steps bodies and reports contacts for the colliders of one scene. Each step moves the
-/// bodies, rests dynamic ones on the ground plane y = 0, finds touching pairs with a sweep
-/// along z (the road is long and thin), separates solid ones, and ends with the enter and exit
-/// calls. Contacts are only looked for where at least one side has a body.
+/// bodies, finds touching pairs with a sweep along z (the road is long and thin), pushes solid
+/// pairs apart and dynamic bodies up out of the ground plane y = 0, and ends with the enter and
+/// exit calls. Contacts are only looked for where at least one side has a body.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -99,8 +99,8 @@ public sealed class PhysicsWorld
         {
             var body = (Rigidbody)all[i];
             body.simulated = body.created && body.isActiveAndEnabled;
-            if (!body.simulated) continue;
             body.colliders.Clear();
+            if (!body.simulated) continue;
             body.supported = false;
             _bodies.Add(body);
         }
@@ -147,9 +147,9 @@ public sealed class PhysicsWorld
     private static void TrackKinematic(Rigidbody body, float dt)
     {
         var position = body.transform.position;
-        body.SetMotion(body.hasLastPose ? (position - body.lastPosition) / dt : Vector3.Zero, Vector3.Zero);
+        body.SetMotion(body.hasLastPosition ? (position - body.lastPosition) / dt : Vector3.Zero, Vector3.Zero);
         body.lastPosition = position;
-        body.hasLastPose = true;
+        body.hasLastPosition = true;
     }
 
     private void GatherColliders()
@@ -271,6 +271,7 @@ public sealed class PhysicsWorld
 
     private bool MayTouch(Collider a, Collider b)
     {
+        // Also true when neither has a body: static colliders never meet each other.
         if (a.body == b.body) return false;
         return _ignoredGroupPairs.Count == 0 || !_ignoredGroupPairs.Contains(GroupKey(a.collisionGroup, b.collisionGroup));
     }

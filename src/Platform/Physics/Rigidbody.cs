@@ -37,9 +37,8 @@ public sealed class Rigidbody : Component
     internal Quaternion sleepRotation;
 
     /// <summary>Where a kinematic body stood at the last step, so its motion becomes a velocity.</summary>
-    internal bool hasLastPose;
+    internal bool hasLastPosition;
     internal Vector3 lastPosition;
-    internal Quaternion lastRotation;
 
     /// <summary>Taking part in the current step: created, enabled and on an active object.</summary>
     internal bool simulated;
@@ -61,7 +60,7 @@ public sealed class Rigidbody : Component
             _isKinematic = value;
             pendingAcceleration = Vector3.Zero;
             pendingAngularAcceleration = Vector3.Zero;
-            hasLastPose = false;
+            hasLastPosition = false;
             WakeUp();
         }
     }
@@ -161,12 +160,14 @@ public sealed class Rigidbody : Component
         WakeUp();
     }
 
+    /// <summary>Back into the simulation; every push, move or velocity given by game code does this too.</summary>
     public void WakeUp()
     {
         sleeping = false;
         restTime = 0f;
     }
 
+    /// <summary>Stops a dynamic body at once; it wakes like any sleeper, falling again if nothing holds it.</summary>
     public void Sleep()
     {
         if (_isKinematic) return;

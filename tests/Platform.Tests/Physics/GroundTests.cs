@@ -21,6 +21,28 @@ public class GroundTests
     }
 
     [Fact]
+    public void A_stopped_clock_holds_a_falling_body_and_its_pending_push_until_time_runs_again()
+    {
+        Rigidbody body = null;
+        var world = new PhysicsScene(scene => body = PhysicsScene.Body(
+            PhysicsScene.Add<SphereCollider>(scene, "Ball", new Vector3(0f, 10f, 0f))));
+        world.Step(10);
+        var held = body.position;
+        var speed = body.velocity;
+
+        world.engine.time.timeScale = 0f;
+        body.AddForce(new Vector3(60f, 0f, 0f));
+        world.Step(30);
+        Assert.Equal(held, body.position);
+        Assert.Equal(speed, body.velocity);
+
+        world.engine.time.timeScale = 1f;
+        world.Step();
+        Assert.Equal(1f, body.velocity.X, 1e-4f);
+        Assert.True(body.position.Y < held.Y);
+    }
+
+    [Fact]
     public void Gravity_can_be_turned_off_for_one_body_or_changed_for_the_world()
     {
         Rigidbody floating = null, falling = null;
