@@ -1,0 +1,49 @@
+using System.Text.Json.Nodes;
+using Desktop.Hosting;
+using Desktop.Sample;
+
+namespace Desktop.Tests.Hosting;
+
+public class HeadlessHostTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "dustline-headless-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_run_steps_its_frames_then_dumps_the_state_and_leaves_the_save_and_log_in_the_data_folder()
+    {
+        var (code, dump) = RunHeadless("--frames", "30", "--platform", "android");
+
+        Assert.Equal(0, code);
+        Assert.Equal(30, dump["frame"].GetValue<int>());
+        Assert.Equal("android", dump["platform"].GetValue<string>());
+        Assert.Equal(1f, dump["timeScale"].GetValue<float>());
+        Assert.IsType<JsonObject>(dump["store"]);
+        Assert.True(File.Exists(Path.Combine(_folder, "data", "prefs.json")));
+        Assert.True(File.Exists(Path.Combine(_folder, "data", "dustline.log")));
+    }
+
+    [Fact]
+    public void A_scripted_quit_ends_the_run_after_the_frame_it_happens_in()
+    {
+        Directory.CreateDirectory(_folder);
+        string script = Path.Combine(_folder, "quit.json");
+        File.WriteAllText(script, """[{"frame": 5, "app": "quit"}]""");
+
+        var (code, dump) = RunHeadless("--frames", "600", "--input", script);
+
+        Assert.Equal(0, code);
+        Assert.Equal(6, dump["frame"].GetValue<int>());
+    }
+
+    private (int code, JsonNode dump) RunHeadless(params string[] extra)
+    {
+        string dumpPath = Path.Combine(_folder, "s.json");
+        string[] args = ["--headless", "--data-dir", Path.Combine(_folder, "data"), "--dump-state", dumpPath, .. extra];
+        var error = new StringWriter();
+        int code = HostLauncher.Run(args, new StringWriter(), error, SampleScene.Definition());
+        Assert.Equal("", error.ToString());
+        return (code, JsonNode.Parse(File.ReadAllText(dumpPath)));
+    }
+}
