@@ -18,6 +18,8 @@ public sealed class DebugLog
 
     public void AddSink(ILogSink sink) => _sinks.Add(sink);
 
+    public IReadOnlyList<ILogSink> sinks => _sinks;
+
     public void Log(string message) => Write(LogLevel.Info, message);
 
     public void LogError(string message) => Write(LogLevel.Error, message);

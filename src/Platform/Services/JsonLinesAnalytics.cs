@@ -1,0 +1,97 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Platform.Diagnostics;
+using Platform.Storage;
+
+namespace Platform.Services;
+
+/// <summary>
+/// The desktop analytics client: events wait in a buffer, and each flush appends them to
+/// analytics.jsonl in the data folder, one JSON object a line:
+/// {"time": UTC ISO-8601 of the report, "name": ..., "parameters": {in the order given}}.
+/// A failed write keeps the buffer for the next flush.
+/// </summary>
+public sealed class JsonLinesAnalytics : IAnalytics
+{
+    public const string FileName = "analytics.jsonl";
+
+    private static readonly JsonWriterOptions _options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private readonly List<(DateTimeOffset time, AnalyticsEvent report)> _buffer = new();
+    private readonly DebugLog _log;
+    private readonly IFileSystem _files;
+    private readonly TimeProvider _clock;
+
+    public JsonLinesAnalytics(string folder, DebugLog log, IFileSystem files = null, TimeProvider clock = null)
+    {
+        path = Path.Combine(folder, FileName);
+        _log = log;
+        _files = files ?? LocalFileSystem.instance;
+        _clock = clock ?? TimeProvider.System;
+    }
+
+    public string path { get; }
+
+    public int bufferedCount => _buffer.Count;
+
+    public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
+        _buffer.Add((_clock.GetUtcNow(), new AnalyticsEvent(name, parameters)));
+
+    public void Flush()
+    {
+        if (_buffer.Count == 0) return;
+        try
+        {
+            _files.AppendAllTextDurably(path, Lines());
+            _buffer.Clear();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.LogError($"could not write analytics to {path}: {e.Message}; {_buffer.Count} events kept for the next send");
+        }
+    }
+
+    private string Lines()
+    {
+        var text = new StringBuilder();
+        var buffer = new ArrayBufferWriter<byte>();
+        foreach (var (time, report) in _buffer)
+        {
+            buffer.ResetWrittenCount();
+            using (var writer = new Utf8JsonWriter(buffer, _options))
+            {
+                writer.WriteStartObject();
+                writer.WriteString("time", time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+                writer.WriteString("name", report.name);
+                writer.WriteStartObject("parameters");
+                foreach (var (key, value) in report.parameters)
+                {
+                    writer.WritePropertyName(key);
+                    WriteValue(writer, value);
+                }
+                writer.WriteEndObject();
+                writer.WriteEndObject();
+            }
+            text.Append(Encoding.UTF8.GetString(buffer.WrittenSpan)).Append('\n');
+        }
+        return text.ToString();
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, object value)
+    {
+        switch (value)
+        {
+            case null: writer.WriteNullValue(); break;
+            case string s: writer.WriteStringValue(s); break;
+            case bool b: writer.WriteBooleanValue(b); break;
+            case int i: writer.WriteNumberValue(i); break;
+            case long l: writer.WriteNumberValue(l); break;
+            case float f when float.IsFinite(f): writer.WriteRawValue(f.ToString(CultureInfo.InvariantCulture)); break;
+            case double d when double.IsFinite(d): writer.WriteRawValue(d.ToString(CultureInfo.InvariantCulture)); break;
+            default: writer.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture)); break;
+        }
+    }
+}

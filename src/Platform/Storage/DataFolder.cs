@@ -1,0 +1,38 @@
+namespace Platform.Storage;
+
+/// <summary>Where the game keeps its preferences, log and analytics on this machine.</summary>
+public static class DataFolder
+{
+    public const string AppFolderName = "dustline";
+
+    /// <summary>
+    /// The --data-dir override if given, else $XDG_DATA_HOME/dustline, else
+    /// ~/.local/share/dustline; created if missing. Throws DataFolderException with a message
+    /// fit for the player when there is no such folder and it cannot be made.
+    /// </summary>
+    public static string Resolve(string overrideDir) =>
+        Resolve(overrideDir, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string Resolve(string overrideDir, string xdgDataHome, string home)
+    {
+        var folder = Choose(overrideDir, xdgDataHome, home);
+        try
+        {
+            return Directory.CreateDirectory(folder).FullName;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new DataFolderException($"cannot use the data folder {folder}: {e.Message}", e);
+        }
+    }
+
+    private static string Choose(string overrideDir, string xdgDataHome, string home)
+    {
+        if (!string.IsNullOrWhiteSpace(overrideDir)) return overrideDir;
+        // The base directory rules say a relative XDG_DATA_HOME is invalid and is to be ignored.
+        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)) return Path.Combine(xdgDataHome, AppFolderName);
+        if (!string.IsNullOrEmpty(home)) return Path.Combine(home, ".local", "share", AppFolderName);
+        throw new DataFolderException("no data folder: give --data-dir, or set XDG_DATA_HOME or HOME");
+    }
+}

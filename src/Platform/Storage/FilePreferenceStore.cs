@@ -1,0 +1,171 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Platform.Diagnostics;
+
+namespace Platform.Storage;
+
+/// <summary>
+/// The preference store on disk: one JSON object of strings, prefs.json in the data folder.
+/// Values live in memory and reach the file on Save, which writes a temporary file beside it
+/// and renames it over the old one, so the file on disk is always a whole store.
+/// </summary>
+public sealed class FilePreferenceStore : IPreferenceStore
+{
+    public const string FileName = "prefs.json";
+
+    private static readonly JsonWriterOptions _writerOptions = new()
+    {
+        Indented = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private readonly SortedDictionary<string, string> _values = new(StringComparer.Ordinal);
+    private readonly DebugLog _log;
+    private readonly IFileSystem _files;
+    private readonly TimeProvider _clock;
+
+    /// <summary>
+    /// Opens the store in folder. A file that cannot be read, or is not an object of strings,
+    /// is renamed aside with a time stamp, logged, and the store starts empty.
+    /// </summary>
+    public FilePreferenceStore(string folder, DebugLog log, IFileSystem files = null, TimeProvider clock = null)
+    {
+        _log = log;
+        _files = files ?? LocalFileSystem.instance;
+        _clock = clock ?? TimeProvider.System;
+        path = Path.Combine(folder, FileName);
+        Load();
+    }
+
+    public string path { get; }
+
+    private string temporaryPath => path + ".tmp";
+
+    public IReadOnlyCollection<string> keys => _values.Keys;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public string GetString(string key) => _values.GetValueOrDefault(key);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        _values[key] = value;
+    }
+
+    public void DeleteKey(string key) => _values.Remove(key);
+
+    public void DeleteAll() => _values.Clear();
+
+    /// <summary>A failed write is logged; the values stay in memory for the next save and the old file stays whole.</summary>
+    public void Save()
+    {
+        try
+        {
+            _files.WriteAllTextDurably(temporaryPath, Serialize());
+            _files.MoveReplacing(temporaryPath, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.LogError($"could not save the preferences to {path}: {e.Message}; the previous file is unchanged");
+            RemoveTemporaryFile();
+        }
+    }
+
+    private void Load()
+    {
+        if (!_files.FileExists(path)) return;
+        string problem;
+        try
+        {
+            if (TryParse(_files.ReadAllText(path), out problem)) return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+        _values.Clear();
+        SetAside(problem);
+    }
+
+    private bool TryParse(string text, out string problem)
+    {
+        problem = null;
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            problem = $"not valid JSON: {e.Message}";
+            return false;
+        }
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                problem = $"expected a JSON object, found {KindOf(root)}";
+                return false;
+            }
+            foreach (var member in root.EnumerateObject())
+            {
+                if (member.Value.ValueKind != JsonValueKind.String)
+                {
+                    problem = $"the value of \"{member.Name}\" is {KindOf(member.Value)}, not a string";
+                    return false;
+                }
+                _values[member.Name] = member.Value.GetString();
+            }
+        }
+        return true;
+    }
+
+    private static string KindOf(JsonElement element) => element.ValueKind.ToString().ToLowerInvariant();
+
+    private void SetAside(string problem)
+    {
+        var stamp = _clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        for (int n = 2; _files.FileExists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        try
+        {
+            _files.Move(path, aside);
+            _log.LogError($"the preferences in {path} could not be read ({problem}); moved them to {aside} and started empty");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.LogError(
+                $"the preferences in {path} could not be read ({problem}) nor moved to {aside} ({e.Message}); started empty, and the next save replaces them");
+        }
+    }
+
+    private string Serialize()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, _writerOptions))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in _values) writer.WriteString(key, value);
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private void RemoveTemporaryFile()
+    {
+        try
+        {
+            if (_files.FileExists(temporaryPath)) _files.Delete(temporaryPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover temporary file is harmless: the next save truncates it.
+        }
+    }
+}

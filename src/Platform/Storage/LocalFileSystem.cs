@@ -1,0 +1,34 @@
+using System.Text;
+
+namespace Platform.Storage;
+
+/// <summary>The machine's own disk.</summary>
+public sealed class LocalFileSystem : IFileSystem
+{
+    public static readonly LocalFileSystem instance = new();
+
+    private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    public bool FileExists(string path) => File.Exists(path);
+
+    public string ReadAllText(string path) => File.ReadAllText(path, _utf8);
+
+    public void WriteAllTextDurably(string path, string text) => Write(path, text, FileMode.Create);
+
+    public void AppendAllTextDurably(string path, string text) => Write(path, text, FileMode.Append);
+
+    public void MoveReplacing(string source, string destination) => File.Move(source, destination, overwrite: true);
+
+    public void Move(string source, string destination) => File.Move(source, destination, overwrite: false);
+
+    public void Delete(string path) => File.Delete(path);
+
+    private static void Write(string path, string text, FileMode mode)
+    {
+        using var stream = new FileStream(path, mode, FileAccess.Write, FileShare.Read);
+        stream.Write(_utf8.GetBytes(text));
+        // Without this the rename that follows can reach the disk before the data does, and a
+        // power cut leaves an empty file under the real name.
+        stream.Flush(flushToDisk: true);
+    }
+}

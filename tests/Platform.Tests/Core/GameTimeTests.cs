@@ -1,0 +1,56 @@
+using Platform.Core;
+using Platform.Tests.Scenes;
+
+namespace Platform.Tests.Core;
+
+public class GameTimeTests
+{
+    [Theory]
+    [InlineData(1f / 60f, 1f, 1f / 60f)]
+    [InlineData(1f / 60f, 0.4f, 0.4f / 60f)]
+    [InlineData(1f / 60f, 0f, 0f)]
+    [InlineData(2f, 1f, 1f / 3f)]       // a stall counts as a third of a second
+    public void Scaled_time_follows_the_time_scale_and_long_frames_are_capped(float real, float scale, float expected)
+    {
+        var time = new GameTime { timeScale = scale };
+        time.Advance(real);
+        Assert.Equal(expected, time.deltaTime, 5);
+        Assert.Equal(MathF.Min(real, GameTime.MaxFrameTime), time.unscaledDeltaTime, 5);
+    }
+
+    [Fact]
+    public void Clocks_and_frame_count_advance_with_each_step()
+    {
+        var engine = SceneTestKit.Build(_ => { });
+        engine.Frames(30);
+        engine.time.timeScale = 0.5f;
+        engine.Frames(30);
+
+        Assert.Equal(60, engine.time.frameCount);
+        Assert.Equal(1f, engine.time.unscaledTime, 4);
+        Assert.Equal(0.75f, engine.time.time, 4);
+    }
+
+    [Fact]
+    public void Background_and_quit_reach_components_once()
+    {
+        var events = new List<string>();
+        var engine = SceneTestKit.Build(scene => scene.CreateObject("app").AddComponent<AppListener>().events = events);
+        engine.app.ReportBackground(true);
+        engine.app.ReportBackground(true);
+        engine.Frames(2);
+        engine.app.ReportBackground(false);
+        engine.Frames(1);
+        engine.Shutdown();
+
+        Assert.Equal(new[] { "pause:True", "pause:False", "quit", "destroy" }, events);
+    }
+
+    private sealed class AppListener : Platform.Scenes.Component
+    {
+        public List<string> events;
+        protected internal override void OnApplicationPause(bool paused) => events.Add($"pause:{paused}");
+        protected internal override void OnApplicationQuit() => events.Add("quit");
+        protected internal override void OnDestroy() => events.Add("destroy");
+    }
+}

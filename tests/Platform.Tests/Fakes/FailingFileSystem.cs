@@ -1,0 +1,54 @@
+using Platform.Storage;
+
+namespace Platform.Tests.Fakes;
+
+/// <summary>
+/// The real disk, except where a test says otherwise: a failing write puts half of its text
+/// on the disk before it throws, as a full disk or a crash would.
+/// </summary>
+public sealed class FailingFileSystem : IFileSystem
+{
+    public bool failWrites;
+    public bool failAppends;
+    public bool failReads;
+    public bool failMoves;
+
+    public bool FileExists(string path) => LocalFileSystem.instance.FileExists(path);
+
+    public string ReadAllText(string path)
+    {
+        if (failReads) throw new IOException($"cannot read {path}");
+        return LocalFileSystem.instance.ReadAllText(path);
+    }
+
+    public void WriteAllTextDurably(string path, string text)
+    {
+        if (!failWrites)
+        {
+            LocalFileSystem.instance.WriteAllTextDurably(path, text);
+            return;
+        }
+        LocalFileSystem.instance.WriteAllTextDurably(path, text[..(text.Length / 2)]);
+        throw new IOException("No space left on device");
+    }
+
+    public void AppendAllTextDurably(string path, string text)
+    {
+        if (failAppends) throw new IOException("No space left on device");
+        LocalFileSystem.instance.AppendAllTextDurably(path, text);
+    }
+
+    public void MoveReplacing(string source, string destination)
+    {
+        if (failMoves) throw new IOException($"cannot rename {source}");
+        LocalFileSystem.instance.MoveReplacing(source, destination);
+    }
+
+    public void Move(string source, string destination)
+    {
+        if (failMoves) throw new IOException($"cannot rename {source}");
+        LocalFileSystem.instance.Move(source, destination);
+    }
+
+    public void Delete(string path) => LocalFileSystem.instance.Delete(path);
+}

@@ -1,0 +1,104 @@
+using Platform.Diagnostics;
+using Platform.Services;
+using Platform.Tests.Fakes;
+
+namespace Platform.Tests.Services;
+
+public sealed class JsonLinesAnalyticsTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly MemoryLogSink _lines = new();
+    private readonly FailingFileSystem _files = new();
+    private readonly FixedClock _clock = new(new DateTimeOffset(2025, 3, 4, 5, 6, 7, 250, TimeSpan.Zero));
+    private readonly JsonLinesAnalytics _analytics;
+
+    public JsonLinesAnalyticsTests()
+    {
+        var log = new DebugLog();
+        log.AddSink(_lines);
+        _analytics = new JsonLinesAnalytics(_folder.path, log, _files, _clock);
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private string analyticsPath => _folder.File("analytics.jsonl");
+
+    private static KeyValuePair<string, object>[] Parameters(params (string name, object value)[] pairs)
+    {
+        var result = new KeyValuePair<string, object>[pairs.Length];
+        for (int i = 0; i < pairs.Length; i++) result[i] = new(pairs[i].name, pairs[i].value);
+        return result;
+    }
+
+    [Fact]
+    public void Events_reach_the_file_on_flush_only_one_line_each_with_parameters_in_the_order_given()
+    {
+        _analytics.ReportEvent("level_finish", Parameters(("level_number", 2), ("result", "fuelout"), ("time", 41), ("progress", 63)));
+        _clock.now = _clock.now.AddSeconds(1);
+        _analytics.ReportEvent("tutorial", Parameters(("step_name", "01_swipe")));
+
+        Assert.False(File.Exists(analyticsPath));
+
+        _analytics.Flush();
+
+        Assert.Equal(
+            "{\"time\":\"2025-03-04T05:06:07.250Z\",\"name\":\"level_finish\",\"parameters\":{\"level_number\":2,\"result\":\"fuelout\",\"time\":41,\"progress\":63}}\n" +
+            "{\"time\":\"2025-03-04T05:06:08.250Z\",\"name\":\"tutorial\",\"parameters\":{\"step_name\":\"01_swipe\"}}\n",
+            File.ReadAllText(analyticsPath));
+        Assert.Equal(0, _analytics.bufferedCount);
+    }
+
+    [Fact]
+    public void Each_flush_appends_only_what_came_since_the_last()
+    {
+        _analytics.ReportEvent("playtime", Parameters(("time", 10)));
+        _analytics.Flush();
+        _analytics.Flush();
+        _analytics.ReportEvent("playtime", Parameters(("time", 25)));
+        _analytics.Flush();
+
+        var lines = File.ReadAllLines(analyticsPath);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("\"time\":25", lines[1]);
+    }
+
+    [Fact]
+    public void A_failed_write_logs_one_error_and_keeps_the_events_for_the_next_flush()
+    {
+        _analytics.ReportEvent("level_start", Parameters(("level_number", 1)));
+        _files.failAppends = true;
+
+        _analytics.Flush();
+
+        var error = Assert.Single(_lines.lines);
+        Assert.Equal(LogLevel.Error, error.level);
+        Assert.Contains(analyticsPath, error.message);
+        Assert.Equal(1, _analytics.bufferedCount);
+
+        _files.failAppends = false;
+        _analytics.ReportEvent("restart", Parameters(("level_number", 1)));
+        _analytics.Flush();
+
+        var lines = File.ReadAllLines(analyticsPath);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("level_start", lines[0]);
+        Assert.Contains("restart", lines[1]);
+    }
+
+    [Fact]
+    public void A_parameter_list_reused_by_the_caller_does_not_change_a_reported_event()
+    {
+        var reused = new List<KeyValuePair<string, object>> { new("step_name", "02_zombie") };
+        var recording = new RecordingAnalytics();
+
+        recording.ReportEvent("tutorial", reused);
+        _analytics.ReportEvent("tutorial", reused);
+        reused[0] = new("step_name", "03_fuel");
+        reused.Add(new("extra", 1));
+        _analytics.Flush();
+
+        Assert.Equal("02_zombie", recording.events[0].ValueOf("step_name"));
+        Assert.Single(recording.events[0].parameters);
+        Assert.Contains("{\"step_name\":\"02_zombie\"}", File.ReadAllText(analyticsPath));
+    }
+}

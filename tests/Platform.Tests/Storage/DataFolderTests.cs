@@ -1,0 +1,56 @@
+using Platform.Storage;
+using Platform.Tests.Fakes;
+
+namespace Platform.Tests.Storage;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly TempFolder _root = new();
+
+    public void Dispose() => _root.Dispose();
+
+    [Theory]
+    [InlineData("override", "xdg", "home", "override")]
+    [InlineData(null, "xdg", "home", "xdg/dustline")]
+    [InlineData("", "xdg", "home", "xdg/dustline")]
+    [InlineData(null, "", "home", "home/.local/share/dustline")]
+    [InlineData(null, null, "home", "home/.local/share/dustline")]
+    public void Chooses_the_override_then_the_xdg_folder_then_the_home_folder_and_creates_it(
+        string overrideDir, string xdg, string home, string expected)
+    {
+        var resolved = DataFolder.Resolve(In(overrideDir), In(xdg), In(home));
+
+        Assert.Equal(Path.Combine(_root.path, expected), resolved);
+        Assert.True(Directory.Exists(resolved));
+    }
+
+    [Fact]
+    public void A_relative_xdg_folder_is_ignored()
+    {
+        var resolved = DataFolder.Resolve(null, "relative/data", In("home"));
+
+        Assert.Equal(Path.Combine(_root.path, "home", ".local", "share", "dustline"), resolved);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_is_one_clear_error()
+    {
+        File.WriteAllText(_root.File("blocker"), "a file where the folder should go");
+        var wanted = Path.Combine(_root.File("blocker"), "data");
+
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(wanted, null, null));
+
+        Assert.StartsWith($"cannot use the data folder {wanted}: ", error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void No_folder_at_all_is_one_clear_error()
+    {
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(null, null, ""));
+
+        Assert.Contains("--data-dir", error.Message);
+    }
+
+    private string In(string name) => string.IsNullOrEmpty(name) ? name : Path.Combine(_root.path, name);
+}

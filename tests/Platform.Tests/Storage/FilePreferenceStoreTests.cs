@@ -1,0 +1,155 @@
+using Platform.Diagnostics;
+using Platform.Storage;
+using Platform.Tests.Fakes;
+
+namespace Platform.Tests.Storage;
+
+public sealed class FilePreferenceStoreTests : IDisposable
+{
+    private static readonly DateTimeOffset _launch = new(2025, 3, 4, 5, 6, 7, TimeSpan.Zero);
+
+    private readonly TempFolder _folder = new();
+    private readonly MemoryLogSink _lines = new();
+    private readonly DebugLog _log = new();
+    private readonly FailingFileSystem _files = new();
+    private readonly FixedClock _clock = new(_launch);
+
+    public FilePreferenceStoreTests() => _log.AddSink(_lines);
+
+    public void Dispose() => _folder.Dispose();
+
+    private FilePreferenceStore Open() => new(_folder.path, _log, _files, _clock);
+
+    private string prefsPath => _folder.File("prefs.json");
+
+    [Fact]
+    public void Saved_values_come_back_in_the_next_launch()
+    {
+        var store = Open();
+        store.SetString("main", "{\"level\":3}");
+        store.SetString("sound", "");
+        store.SetString("user", "naïve \"quoted\"\nline");
+        store.Save();
+
+        var reopened = Open();
+
+        Assert.Equal(new[] { "main", "sound", "user" }, reopened.keys);
+        Assert.Equal("{\"level\":3}", reopened.GetString("main"));
+        Assert.Equal("", reopened.GetString("sound"));
+        Assert.Equal("naïve \"quoted\"\nline", reopened.GetString("user"));
+        Assert.Equal(new[] { "prefs.json" }, _folder.FileNames());
+        Assert.Empty(_lines.lines);
+    }
+
+    [Fact]
+    public void Values_set_but_not_saved_are_visible_yet_not_on_disk()
+    {
+        var store = Open();
+        store.SetString("wallet", "1");
+
+        Assert.Equal("1", store.GetString("wallet"));
+        Assert.True(store.HasKey("wallet"));
+        Assert.False(Open().HasKey("wallet"));
+    }
+
+    [Fact]
+    public void Deletions_reach_the_disk_on_save()
+    {
+        var store = Open();
+        store.SetString("a", "1");
+        store.SetString("b", "2");
+        store.Save();
+
+        store.DeleteKey("a");
+        store.Save();
+        Assert.Equal(new[] { "b" }, Open().keys);
+
+        store.DeleteAll();
+        store.Save();
+        Assert.Empty(Open().keys);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_failed_save_leaves_the_old_file_whole_logs_and_keeps_the_values(bool failWrite, bool failRename)
+    {
+        var store = Open();
+        store.SetString("main", "old");
+        store.Save();
+        var before = File.ReadAllText(prefsPath);
+
+        store.SetString("main", "new");
+        store.SetString("stats", "added");
+        _files.failWrites = failWrite;
+        _files.failMoves = failRename;
+        store.Save();
+
+        Assert.Equal(before, File.ReadAllText(prefsPath));
+        Assert.Equal("old", Open().GetString("main"));
+        Assert.Equal(new[] { "prefs.json" }, _folder.FileNames());
+        var error = Assert.Single(_lines.lines);
+        Assert.Equal(LogLevel.Error, error.level);
+        Assert.Contains(prefsPath, error.message);
+        Assert.Equal("new", store.GetString("main"));
+        Assert.Equal("added", store.GetString("stats"));
+
+        _files.failWrites = _files.failMoves = false;
+        store.Save();
+        Assert.Equal("new", Open().GetString("main"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not json at all")]
+    [InlineData("{\"main\":\"half a reco")]
+    [InlineData("[\"main\",\"user\"]")]
+    [InlineData("\"main\"")]
+    [InlineData("{\"main\":\"{}\",\"wallet\":120}")]
+    [InlineData("{\"main\":{\"level\":3}}")]
+    [InlineData("{\"main\":null}")]
+    public void A_file_that_is_not_an_object_of_strings_is_set_aside_and_the_store_starts_empty(string content)
+    {
+        File.WriteAllText(prefsPath, content);
+
+        var store = Open();
+
+        Assert.Empty(store.keys);
+        var aside = _folder.File("prefs.json.corrupt-20250304T050607Z");
+        Assert.Equal(new[] { "prefs.json.corrupt-20250304T050607Z" }, _folder.FileNames());
+        Assert.Equal(content, File.ReadAllText(aside));
+        var error = Assert.Single(_lines.lines);
+        Assert.Equal(LogLevel.Error, error.level);
+        Assert.Contains(prefsPath, error.message);
+        Assert.Contains(aside, error.message);
+
+        store.SetString("main", "fresh");
+        store.Save();
+        Assert.Equal("fresh", Open().GetString("main"));
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_set_aside_too()
+    {
+        File.WriteAllText(prefsPath, "{\"main\":\"kept aside\"}");
+        _files.failReads = true;
+
+        var store = Open();
+
+        Assert.Empty(store.keys);
+        Assert.Equal(new[] { "prefs.json.corrupt-20250304T050607Z" }, _folder.FileNames());
+        Assert.Contains("cannot read", Assert.Single(_lines.lines).message);
+    }
+
+    [Fact]
+    public void A_second_bad_file_in_the_same_second_does_not_replace_the_first_one_set_aside()
+    {
+        File.WriteAllText(prefsPath, "first");
+        Open();
+        File.WriteAllText(prefsPath, "second");
+        Open();
+
+        Assert.Equal("first", File.ReadAllText(_folder.File("prefs.json.corrupt-20250304T050607Z")));
+        Assert.Equal("second", File.ReadAllText(_folder.File("prefs.json.corrupt-20250304T050607Z-2")));
+    }
+}
