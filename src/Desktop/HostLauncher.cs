@@ -1,6 +1,7 @@
 using Desktop.Hosting;
 using Desktop.Sample;
 using Desktop.Scripting;
+using Platform.Storage;
 
 namespace Desktop;
 
@@ -44,7 +45,7 @@ public static class HostLauncher
         {
             services = HostServices.Open(options.dataDir, output, error);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is DataFolderException or IOException)
         {
             error.WriteLine(Prefix + e.Message);
             // A folder the user named is their mistake; the default one failing is the machine's.

@@ -11,46 +11,43 @@ namespace Desktop.Hosting;
 /// </summary>
 public sealed class HostServices : IDisposable
 {
-    public const string LogFileName = "dustline.log";
+    private readonly FileLogSink _file;
 
-    private HostServices()
+    private HostServices(string folder, FileLogSink file, TextWriter output, TextWriter error)
     {
+        dataFolder = folder;
+        _file = file;
+        log = new DebugLog();
+        log.AddSink(new ConsoleLogSink(output, error));
+        log.AddSink(file);
+        store = new FilePreferenceStore(folder, log);
+        haptics = new DesktopHaptics(log);
+        analytics = new JsonLinesAnalytics(folder, log);
     }
 
-    public string dataFolder { get; private init; }
-    public IPreferenceStore store { get; private init; }
-    public DebugLog log { get; private init; }
+    public string dataFolder { get; }
+    public IPreferenceStore store { get; }
+    public DebugLog log { get; }
+    public IHaptics haptics { get; }
+    public IAnalytics analytics { get; }
 
     /// <summary>The log file alone: for what belongs on record but not on the console (stack traces, Raylib's chatter).</summary>
-    public ILogSink fileSink { get; private init; }
+    public ILogSink fileSink => _file;
 
-    public string logFilePath { get; private init; }
-    public IHaptics haptics { get; private init; }
-    public IAnalytics analytics { get; private init; }
+    public string logFilePath => _file.path;
 
-    /// <summary>Opens the data folder (the override, or the platform's default) and everything in it.</summary>
+    /// <summary>
+    /// Opens the data folder (the override, or the platform's default) and everything in it.
+    /// Throws DataFolderException or IOException with a one-line message when it cannot.
+    /// </summary>
     public static HostServices Open(string dataDirOverride, TextWriter output, TextWriter error)
     {
-        string folder = InterimServices.ResolveDataFolder(dataDirOverride);
-        var log = new DebugLog();
-        log.AddSink(new InterimServices.ConsoleSink(output, error));
-        string logPath = Path.Combine(folder, LogFileName);
-        var file = new InterimServices.FileSink(logPath);
-        log.AddSink(file);
-        return new HostServices
-        {
-            dataFolder = folder,
-            log = log,
-            fileSink = file,
-            logFilePath = logPath,
-            store = new InterimServices.FileStore(Path.Combine(folder, "prefs.json"), log),
-            haptics = new InterimServices.LogHaptics(log),
-            analytics = new InterimServices.LinesAnalytics(Path.Combine(folder, "analytics.jsonl"), log),
-        };
+        string folder = DataFolder.Resolve(dataDirOverride);
+        return new HostServices(folder, FileLogSink.Open(folder), output, error);
     }
 
     /// <summary>The whole story of an unexpected failure goes on file; the console gets one line.</summary>
-    public void RecordCrash(Exception e) => fileSink.Write(LogLevel.Error, "unexpected error: " + e);
+    public void RecordCrash(Exception e) => _file.Write(LogLevel.Error, "unexpected error: " + e);
 
-    public void Dispose() => (fileSink as IDisposable)?.Dispose();
+    public void Dispose() => _file.Dispose();
 }

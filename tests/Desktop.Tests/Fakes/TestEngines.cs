@@ -2,15 +2,9 @@ using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Scenes;
 using Platform.Services;
+using Platform.Storage;
 
 namespace Desktop.Tests.Fakes;
-
-public sealed class SilentDevices : IHaptics, IAnalytics
-{
-    public void Play(HapticPreset preset) { }
-    public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) { }
-    public void Flush() { }
-}
 
 public static class TestEngines
 {
@@ -18,7 +12,13 @@ public static class TestEngines
     {
         var debugLog = new DebugLog();
         if (log != null) debugLog.AddSink(log);
-        var devices = new SilentDevices();
-        return new Engine(new EngineServices { store = new DictionaryStore(), log = debugLog, haptics = devices, analytics = devices }, build);
+        var services = new EngineServices
+        {
+            store = new InMemoryPreferenceStore(),
+            log = debugLog,
+            haptics = new RecordingHaptics(),
+            analytics = new RecordingAnalytics(),
+        };
+        return new Engine(services, build);
     }
 }

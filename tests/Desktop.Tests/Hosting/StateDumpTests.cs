@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Desktop.Hosting;
 using Desktop.Tests.Fakes;
+using Platform.Storage;
 
 namespace Desktop.Tests.Hosting;
 
@@ -9,7 +10,7 @@ public class StateDumpTests
     [Fact]
     public void The_store_section_shows_saved_records_as_json_and_anything_else_as_its_text()
     {
-        var store = new DictionaryStore();
+        var store = new InMemoryPreferenceStore();
         store.SetString("wallet", """{"money":12,"levels":[1,2],"bonus":{"x":0.1}}""");
         store.SetString("name", "Sandy");
         store.SetString("broken", """{"money":""");
