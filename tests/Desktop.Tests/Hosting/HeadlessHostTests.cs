@@ -37,6 +37,22 @@ public class HeadlessHostTests : IDisposable
         Assert.Equal(6, dump["frame"].GetValue<int>());
     }
 
+    [Fact]
+    public void An_unexpected_failure_is_one_line_naming_the_log_and_the_stack_trace_goes_to_the_log()
+    {
+        var broken = new SceneDefinition("broken", null, _ => throw new InvalidOperationException("the road is missing"), null);
+        var error = new StringWriter();
+
+        int code = HostLauncher.Run(["--headless", "--frames", "5", "--data-dir", _folder], new StringWriter(), error, broken);
+
+        Assert.Equal(1, code);
+        string log = Path.Combine(_folder, "dustline.log");
+        Assert.Equal($"dustline: unexpected error: the road is missing (details in {log})", error.ToString().TrimEnd());
+        string written = File.ReadAllText(log);
+        Assert.Contains("InvalidOperationException: the road is missing", written);
+        Assert.Contains(" at ", written);
+    }
+
     private (int code, JsonNode dump) RunHeadless(params string[] extra)
     {
         string dumpPath = Path.Combine(_folder, "s.json");
