@@ -19,6 +19,9 @@ public static unsafe class RaylibLog
         Raylib.SetTraceLogCallback(&OnMessage);
     }
 
+    /// <summary>Once the window is closed the log file goes too; later messages are dropped, not written to a closed file.</summary>
+    public static void Stop() => _sink = null;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* text, sbyte* args)
     {

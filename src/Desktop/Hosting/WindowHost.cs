@@ -63,6 +63,7 @@ public sealed class WindowHost
             _canvasRenderer?.Dispose();
             _sceneRenderer?.Dispose();
             Raylib.CloseWindow();
+            RaylibLog.Stop();
         }
         // Reported after the run was saved, so a bad screenshot path loses nothing else.
         if (_captureError != null) throw new UsageException(_captureError);
