@@ -87,7 +87,8 @@ public sealed class Engine
 
     /// <summary>
     /// One frame: input, creation and start calls, physics, each-frame calls, tweens, late
-    /// calls, the host's drawing, removal of destroyed objects, then a requested reload.
+    /// calls, the host's drawing, removal of destroyed objects, a requested reload, and the
+    /// store written out if anything in it changed.
     /// </summary>
     public void Step(float realSeconds, Action render = null)
     {
@@ -118,6 +119,9 @@ public sealed class Engine
             tweens.KillAll();
             LoadScene();
         }
+
+        // What the frame stored reaches the disk now, so a crash loses at most one frame.
+        store.Save();
     }
 
     /// <summary>Quit: components hear of it, then every object is destroyed with its destroy calls.</summary>
@@ -129,6 +133,7 @@ public sealed class Engine
         scene.Broadcast(c => c.OnApplicationQuit());
         scene.DestroyEverything();
         tweens.KillAll();
+        store.Save();
     }
 
     private void LoadScene()

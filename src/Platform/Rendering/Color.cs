@@ -3,9 +3,25 @@ using System.Numerics;
 
 namespace Platform.Rendering;
 
-/// <summary>A linear RGBA colour with channels from 0 to 1.</summary>
-public readonly record struct Color(float r, float g, float b, float a = 1f)
+/// <summary>
+/// A linear RGBA colour with channels from 0 to 1. Plain fields, so that saved records and
+/// settings files can carry colours.
+/// </summary>
+public struct Color : IEquatable<Color>
 {
+    public float r;
+    public float g;
+    public float b;
+    public float a;
+
+    public Color(float r, float g, float b, float a = 1f)
+    {
+        this.r = r;
+        this.g = g;
+        this.b = b;
+        this.a = a;
+    }
+
     public static readonly Color White = new(1, 1, 1);
     public static readonly Color Black = new(0, 0, 0);
     public static readonly Color Clear = new(0, 0, 0, 0);
@@ -42,4 +58,13 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
 
     public Vector4 ToVector4() => new(r, g, b, a);
+
+    public bool Equals(Color other) => r == other.r && g == other.g && b == other.b && a == other.a;
+    public override bool Equals(object obj) => obj is Color other && Equals(other);
+    public override int GetHashCode() => HashCode.Combine(r, g, b, a);
+    public static bool operator ==(Color x, Color y) => x.Equals(y);
+    public static bool operator !=(Color x, Color y) => !x.Equals(y);
+
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"RGBA({r:0.###}, {g:0.###}, {b:0.###}, {a:0.###})");
 }

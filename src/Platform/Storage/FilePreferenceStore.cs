@@ -26,6 +26,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly DebugLog _log;
     private readonly IFileSystem _files;
     private readonly TimeProvider _clock;
+    private bool _unsaved;
 
     /// <summary>
     /// Opens the store in folder. A file that cannot be read, or is not an object of strings,
@@ -54,20 +55,31 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
+        if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
+        _unsaved = true;
     }
 
-    public void DeleteKey(string key) => _values.Remove(key);
+    public void DeleteKey(string key) => _unsaved |= _values.Remove(key);
 
-    public void DeleteAll() => _values.Clear();
+    public void DeleteAll()
+    {
+        _unsaved |= _values.Count > 0;
+        _values.Clear();
+    }
 
-    /// <summary>A failed write is logged; the values stay in memory for the next save and the old file stays whole.</summary>
+    /// <summary>
+    /// Writes the store when anything changed since the last good write. A failed write is
+    /// logged; the values stay in memory for the next save and the old file stays whole.
+    /// </summary>
     public void Save()
     {
+        if (!_unsaved) return;
         try
         {
             _files.WriteAllTextDurably(temporaryPath, Serialize());
             _files.MoveReplacing(temporaryPath, path);
+            _unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,5 @@
 using Platform.Core;
-using Platform.Tests.Scenes;
+using Platform.Tests.Fakes;
 
 namespace Platform.Tests.Core;
 
@@ -21,10 +21,10 @@ public class GameTimeTests
     [Fact]
     public void Clocks_and_frame_count_advance_with_each_step()
     {
-        var engine = SceneTestKit.Build(_ => { });
-        engine.Frames(30);
+        var engine = TestEngine.Create(_ => { });
+        engine.StepFrames(30);
         engine.time.timeScale = 0.5f;
-        engine.Frames(30);
+        engine.StepFrames(30);
 
         Assert.Equal(60, engine.time.frameCount);
         Assert.Equal(1f, engine.time.unscaledTime, 4);
@@ -35,12 +35,12 @@ public class GameTimeTests
     public void Background_and_quit_reach_components_once()
     {
         var events = new List<string>();
-        var engine = SceneTestKit.Build(scene => scene.CreateObject("app").AddComponent<AppListener>().events = events);
+        var engine = TestEngine.Create(scene => scene.CreateObject("app").AddComponent<AppListener>().events = events);
         engine.app.ReportBackground(true);
         engine.app.ReportBackground(true);
-        engine.Frames(2);
+        engine.StepFrames(2);
         engine.app.ReportBackground(false);
-        engine.Frames(1);
+        engine.StepFrames(1);
         engine.Shutdown();
 
         Assert.Equal(new[] { "pause:True", "pause:False", "quit", "destroy" }, events);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Scenes;
+using Platform.Tests.Fakes;
 
 namespace Platform.Tests.Scenes;
 
@@ -17,11 +18,11 @@ public class LifecycleTests
     public void Every_creation_call_of_a_scene_runs_before_any_start_call()
     {
         var journal = new Journal();
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             foreach (var n in new[] { "a", "b", "c" }) scene.CreateObject(n).AddComponent<Recorder>().journal = journal;
         });
-        engine.Frames(1);
+        engine.StepFrames(1);
 
         int lastAwake = journal.FindLastIndex(s => s.EndsWith(":Awake"));
         int firstStart = journal.FindIndex(s => s.EndsWith(":Start"));
@@ -33,7 +34,7 @@ public class LifecycleTests
     public void A_lookup_made_on_creation_sees_objects_built_later_in_the_scene()
     {
         Seeker seeker = null;
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             seeker = scene.CreateObject("first").AddComponent<Seeker>();
             scene.CreateObject("last").AddChild("deep").AddComponent<Target>();
@@ -48,12 +49,12 @@ public class LifecycleTests
     public void A_runs_first_component_starts_and_updates_before_the_others_wherever_it_stands()
     {
         var journal = new Journal();
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             scene.CreateObject("plain").AddComponent<Recorder>().journal = journal;
             scene.CreateObject("driver").AddComponent<EarlyRecorder>().journal = journal;
         });
-        engine.Frames(1);
+        engine.StepFrames(1);
 
         Assert.Equal(
             new[] { "driver:Start", "plain:Start", "driver:Update", "plain:Update", "driver:Late", "plain:Late" },
@@ -65,18 +66,18 @@ public class LifecycleTests
     {
         var journal = new Journal();
         SceneObject sleeper = null;
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             sleeper = scene.CreateObject("sleeper");
             sleeper.AddComponent<Recorder>().journal = journal;
             sleeper.SetActive(false);
         });
-        engine.Frames(3);
+        engine.StepFrames(3);
         Assert.Empty(journal);
 
         sleeper.SetActive(true);
         Assert.Equal(new[] { "sleeper:Awake" }, journal);
-        engine.Frames(1);
+        engine.StepFrames(1);
         Assert.Equal(new[] { "sleeper:Awake", "sleeper:Start", "sleeper:Update", "sleeper:Late" }, journal);
     }
 
@@ -86,14 +87,14 @@ public class LifecycleTests
         var journal = new Journal();
         var template = new SceneObject("copy");
         template.AddComponent<Recorder>().journal = journal;
-        var engine = SceneTestKit.Build(_ => { });
-        engine.Frames(1);
+        var engine = TestEngine.Create(_ => { });
+        engine.StepFrames(1);
 
         var copy = engine.Instantiate(template, new Vector3(1, 2, 3), Quaternion.Identity);
         Assert.Equal(new[] { "copy:Awake" }, journal);
         Assert.Equal(new Vector3(1, 2, 3), copy.transform.position);
 
-        engine.Frames(1);
+        engine.StepFrames(1);
         Assert.Equal(new[] { "copy:Awake", "copy:Start", "copy:Update", "copy:Late" }, journal);
     }
 
@@ -102,27 +103,27 @@ public class LifecycleTests
     {
         var journal = new Journal();
         SceneObject now = null, later = null;
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             now = scene.CreateObject("now");
             now.AddComponent<Recorder>().journal = journal;
             later = scene.CreateObject("later");
         });
-        engine.Frames(1);
+        engine.StepFrames(1);
 
         engine.Destroy(now);
         engine.Destroy(later, 0.5f);
         Assert.False(now.isDestroyed);
-        engine.Frames(1);
+        engine.StepFrames(1);
         Assert.True(now.isDestroyed);
         Assert.Contains("now:Destroy", journal);
         Assert.Null(engine.scene.Find("now"));
 
         engine.time.timeScale = 0f;
-        engine.Frames(60);
+        engine.StepFrames(60);
         Assert.False(later.isDestroyed);
         engine.time.timeScale = 1f;
-        engine.Frames(30);
+        engine.StepFrames(30);
         Assert.True(later.isDestroyed);
     }
 
@@ -132,7 +133,7 @@ public class LifecycleTests
         var journal = new Journal();
         int builds = 0;
         SceneObject keeper = null;
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             builds++;
             scene.CreateObject($"level{builds}").AddComponent<Recorder>().journal = journal;
@@ -142,12 +143,12 @@ public class LifecycleTests
                 keeper.survivesReload = true;
             }
         });
-        engine.Frames(1);
+        engine.StepFrames(1);
         var oldLevel = engine.scene.Find("level1");
 
         engine.RequestReload();
         Assert.NotNull(engine.scene.Find("level1"));
-        engine.Frames(1);
+        engine.StepFrames(1);
 
         Assert.True(oldLevel.isDestroyed);
         Assert.Contains("level1:Destroy", journal);
@@ -160,7 +161,7 @@ public class LifecycleTests
     [Fact]
     public void Lookup_by_type_finds_base_types_and_skips_inactive_unless_asked()
     {
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             var hidden = scene.CreateObject("hidden");
             hidden.AddComponent<EarlyRecorder>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Scenes;
+using Platform.Tests.Fakes;
 
 namespace Platform.Tests.Scenes;
 
@@ -55,7 +56,7 @@ public class TemplateTests
     public void A_copy_points_into_itself_never_into_the_template()
     {
         SceneObject anchor = null;
-        var engine = SceneTestKit.Build(scene => anchor = scene.CreateObject("anchor"));
+        var engine = TestEngine.Create(scene => anchor = scene.CreateObject("anchor"));
         var (template, original, shared) = MakeTemplate(anchor.transform);
 
         var copy = engine.Instantiate(template, new Vector3(10, 0, 0), Quaternion.Identity);
@@ -77,7 +78,7 @@ public class TemplateTests
     [Fact]
     public void A_template_is_readable_without_instantiation_and_stays_out_of_the_scene()
     {
-        var engine = SceneTestKit.Build(_ => { });
+        var engine = TestEngine.Create(_ => { });
         var (template, wiring, _) = MakeTemplate(null);
 
         Assert.Equal(7f, template.GetComponent<Wiring>().weight);
@@ -92,7 +93,7 @@ public class TemplateTests
     public void Instantiating_under_a_scaled_parent_keeps_the_template_scale_and_lands_at_the_world_position()
     {
         SceneObject root = null;
-        var engine = SceneTestKit.Build(scene =>
+        var engine = TestEngine.Create(scene =>
         {
             root = scene.CreateObject("ROOT");
             root.transform.localScale = new Vector3(2, 2, 2);

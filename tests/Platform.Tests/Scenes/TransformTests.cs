@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Maths;
 using Platform.Scenes;
+using Platform.Tests.Fakes;
 
 namespace Platform.Tests.Scenes;
 

@@ -69,6 +69,22 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Empty(Open().keys);
     }
 
+    [Fact]
+    public void A_save_with_nothing_changed_leaves_the_disk_alone()
+    {
+        var store = Open();
+        store.SetString("main", "same");
+        store.Save();
+
+        _files.failWrites = true;
+        store.SetString("main", "same");
+        store.DeleteKey("absent");
+        store.Save();
+
+        Assert.Empty(_lines.lines);
+        Assert.Equal("same", Open().GetString("main"));
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

@@ -218,11 +218,21 @@ public class JsonRecordSerializerTests
     {
         var delegateError = Assert.Throws<NotSupportedException>(() => JsonRecordSerializer.ToJson(new DelegateRecord()));
         var dictionaryError = Assert.Throws<NotSupportedException>(() => JsonRecordSerializer.ToJson(new DictionaryRecord()));
-        var colourError = Assert.Throws<NotSupportedException>(() => JsonRecordSerializer.ToJson(new ColourRecord()));
+        var shadeError = Assert.Throws<NotSupportedException>(() => JsonRecordSerializer.ToJson(new ShadeRecord()));
 
         Assert.Contains("DelegateRecord.onSave", delegateError.Message);
         Assert.Contains("DictionaryRecord.byName", dictionaryError.Message);
-        Assert.Contains("ColourRecord.tint", colourError.Message);
+        Assert.Contains("ShadeRecord.shade", shadeError.Message);
+    }
+
+    [Fact]
+    public void Colours_round_trip_channel_by_channel()
+    {
+        var json = JsonRecordSerializer.ToJson(new ColourRecord { tint = new Platform.Rendering.Color(0.1f, 0.5f, 1f, 0.25f) });
+
+        Assert.Equal("{\"tint\":{\"r\":0.1,\"g\":0.5,\"b\":1,\"a\":0.25}}", json);
+        Assert.True(JsonRecordSerializer.TryFromJson(json, out ColourRecord back, out _));
+        Assert.Equal(new Platform.Rendering.Color(0.1f, 0.5f, 1f, 0.25f), back.tint);
     }
 
     [Fact]

@@ -77,6 +77,14 @@ public class DictionaryRecord
     public Dictionary<string, int> byName = new();
 }
 
+/// <summary>A struct whose data sits in properties: nothing the field writer could save.</summary>
+public readonly record struct Shade(float level);
+
+public class ShadeRecord
+{
+    public Shade shade;
+}
+
 public class ColourRecord
 {
     public Platform.Rendering.Color tint;
