@@ -11,17 +11,20 @@ public class HeadlessHostTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void A_run_steps_its_frames_then_dumps_the_state_and_leaves_the_save_and_log_in_the_data_folder()
+    public void A_run_steps_its_frames_then_dumps_the_state_with_the_saved_store_and_logs_to_the_data_folder()
     {
+        string data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"wallet": "{\"money\":5}"}""");
+
         var (code, dump) = RunHeadless("--frames", "30", "--platform", "android");
 
         Assert.Equal(0, code);
         Assert.Equal(30, dump["frame"].GetValue<int>());
         Assert.Equal("android", dump["platform"].GetValue<string>());
         Assert.Equal(1f, dump["timeScale"].GetValue<float>());
-        Assert.IsType<JsonObject>(dump["store"]);
-        Assert.True(File.Exists(Path.Combine(_folder, "data", "prefs.json")));
-        Assert.True(File.Exists(Path.Combine(_folder, "data", "dustline.log")));
+        Assert.Equal(5, dump["store"]["wallet"]["money"].GetValue<int>());
+        Assert.Contains("state dump written", File.ReadAllText(Path.Combine(data, "dustline.log")));
     }
 
     [Fact]
