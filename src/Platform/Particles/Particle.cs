@@ -12,4 +12,8 @@ public struct Particle
     public Color color;
     public float age;
     public float lifetime;
+
+    /// <summary>Size and colour at birth, which the over-lifetime settings scale.</summary>
+    public float startSize;
+    public Color startColor;
 }

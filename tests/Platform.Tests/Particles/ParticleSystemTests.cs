@@ -1,0 +1,320 @@
+using System.Numerics;
+using Platform.Animation;
+using Platform.Maths;
+using Platform.Particles;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.Tests.Animation;
+
+namespace Platform.Tests.Particles;
+
+public class ParticleSystemTests
+{
+    /// <summary>A still emitter: long-lived particles, no steady emission, no gravity.</summary>
+    private static ParticleSystem Emitter(EngineFixture fixture, Action<ParticleSystem> setUp)
+    {
+        var ps = fixture.scene.CreateObject("effect").AddComponent<ParticleSystem>();
+        ps.Stop();
+        ps.looping = false;
+        ps.duration = 1f;
+        ps.emissionRate = 0f;
+        ps.startLifetime = 10f;
+        ps.startSpeed = 0f;
+        setUp(ps);
+        ps.Play();
+        return ps;
+    }
+
+    [Theory]
+    [InlineData(0.1f, 10)]
+    [InlineData(0.45f, 10)]
+    [InlineData(0.6f, 15)]
+    [InlineData(2f, 15)]
+    public void BurstsFireOnceWhenTheCycleReachesThem(float seconds, int expected)
+    {
+        var fixture = new EngineFixture();
+        var ps = Emitter(fixture, p => p.bursts.AddRange([new ParticleBurst(0f, 10), new ParticleBurst(0.5f, 5)]));
+
+        fixture.Run(seconds);
+
+        Assert.Equal(expected, ps.particleCount);
+    }
+
+    [Fact]
+    public void MaxParticlesCapsEveryKindOfEmission()
+    {
+        var fixture = new EngineFixture();
+        var ps = Emitter(fixture, p =>
+        {
+            p.maxParticles = 12;
+            p.bursts.Add(new ParticleBurst(0f, 50));
+        });
+
+        fixture.Step();
+        ps.Emit(5);
+
+        Assert.Equal(12, ps.particleCount);
+        Assert.Equal(12, ps.liveParticles.Count);
+    }
+
+    [Fact]
+    public void ParticlesDieAtTheEndOfTheirLifetime()
+    {
+        var fixture = new EngineFixture();
+        var ps = Emitter(fixture, p =>
+        {
+            p.startLifetime = new MinMaxFloat(0.4f, 0.6f);
+            p.bursts.Add(new ParticleBurst(0f, 40));
+        });
+
+        fixture.Run(0.35f);
+        Assert.Equal(40, ps.particleCount);
+        for (int i = 0; i < ps.particleCount; i++) Assert.InRange(ps.liveParticles[i].lifetime, 0.4f, 0.6f);
+
+        fixture.Run(0.3f);
+        Assert.Equal(0, ps.particleCount);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(0f)]
+    public void GravityModifierPullsParticlesDown(float modifier)
+    {
+        var fixture = new EngineFixture();
+        var ps = Emitter(fixture, p =>
+        {
+            p.gravityModifier = modifier;
+            p.shape = ParticleShape.Sphere(0f);
+            p.bursts.Add(new ParticleBurst(0f, 1));
+        });
+        fixture.Step();
+
+        fixture.Run(1f);
+
+        var particle = ps.liveParticles[0];
+        Assert.Equal(-9.81f * modifier, particle.velocity.Y, 1e-3f);
+        // Stepped at 60 Hz, the fall lands within a frame's worth of the exact half g t squared.
+        Assert.InRange(particle.position.Y, -4.905f * modifier - 0.1f * modifier - 1e-4f, -4.905f * modifier + 1e-4f);
+    }
+
+    [Fact]
+    public void LoopingSystemEmitsAtItsRateAndRepeatsItsBurstsEveryCycle()
+    {
+        var fixture = new EngineFixture();
+        var ps = fixture.scene.CreateObject("smoke").AddComponent<ParticleSystem>();
+        ps.duration = 1f;
+        ps.looping = true;
+        ps.emissionRate = 20f;
+        ps.startLifetime = 100f;
+        ps.bursts.Add(new ParticleBurst(0.25f, 3));
+
+        fixture.Run(2.5f);
+
+        // 2.5 s at 20 per second, plus the bursts at 0.25, 1.25 and 2.25 s.
+        Assert.InRange(ps.particleCount, 49 + 9, 50 + 9);
+        Assert.True(ps.isPlaying);
+        Assert.True(ps.isEmitting);
+    }
+
+    [Fact]
+    public void OneShotSystemEmitsForItsDurationAndStopsPlayingWhenItsParticlesAreGone()
+    {
+        var fixture = new EngineFixture();
+        var ps = Emitter(fixture, p =>
+        {
+            p.emissionRate = 10f;
+            p.startLifetime = 1f;
+        });
+
+        fixture.Run(1.2f);
+        Assert.InRange(ps.particleCount, 7, 9);
+        Assert.False(ps.isEmitting);
+        Assert.True(ps.isPlaying);
+
+        fixture.Run(1f);
+        Assert.Equal(0, ps.particleCount);
+        Assert.False(ps.isPlaying);
+    }
+
+    [Fact]
+    public void StopEndsEmissionButLetsParticlesLiveAndClearRemovesThem()
+    {
+        var fixture = new EngineFixture();
+        var ps = fixture.scene.CreateObject("smoke").AddComponent<ParticleSystem>();
+        ps.emissionRate = 30f;
+        fixture.Run(1f);
+        int alive = ps.particleCount;
+
+        ps.Stop();
+        fixture.Run(1f);
+
+        Assert.False(ps.isPlaying);
+        Assert.Equal(alive, ps.particleCount);
+        ps.Clear();
+        Assert.Equal(0, ps.particleCount);
+    }
+
+    [Theory]
+    [InlineData(ParticleStopAction.Destroy, true)]
+    [InlineData(ParticleStopAction.None, false)]
+    public void SpawnedOneShotEffectRemovesItsObjectOnceItsParticlesHaveDied(ParticleStopAction action, bool removed)
+    {
+        var template = new SceneObject("burst");
+        var effect = template.AddComponent<ParticleSystem>();
+        effect.looping = false;
+        effect.duration = 0.2f;
+        effect.emissionRate = 0f;
+        effect.startLifetime = 0.5f;
+        effect.bursts.Add(new ParticleBurst(0f, 20));
+        effect.stopAction = action;
+        var fixture = new EngineFixture();
+
+        var copy = fixture.engine.Instantiate(template, new Vector3(0f, 1f, 5f), Quaternion.Identity);
+        fixture.Run(0.3f);
+        Assert.Equal(20, copy.GetComponent<ParticleSystem>().particleCount);
+        Assert.False(copy.isDestroyed);
+
+        fixture.Run(0.4f);
+
+        Assert.Equal(removed, copy.isDestroyed);
+        Assert.Equal(removed, fixture.scene.Find("burst") == null);
+        Assert.False(template.isDestroyed);
+    }
+
+    [Fact]
+    public void TimeScaleZeroFreezesParticlesAndEmission()
+    {
+        var fixture = new EngineFixture();
+        var ps = fixture.scene.CreateObject("sparks").AddComponent<ParticleSystem>();
+        ps.emissionRate = 20f;
+        ps.startLifetime = 1f;
+        ps.gravityModifier = 1f;
+        fixture.Run(0.5f);
+        var before = ps.liveParticles.ToArray();
+
+        fixture.engine.time.timeScale = 0f;
+        fixture.Run(3f);
+
+        Assert.Equal(before, ps.liveParticles.ToArray());
+        fixture.engine.time.timeScale = 1f;
+        fixture.Step();
+        Assert.NotEqual(before[0].position, ps.liveParticles[0].position);
+    }
+
+    [Fact]
+    public void SizeAndColourFollowTheirCurvesOverEachParticlesLife()
+    {
+        var fixture = new EngineFixture();
+        var ps = Emitter(fixture, p =>
+        {
+            p.startLifetime = 1f;
+            p.startSize = 2f;
+            p.startColor = new Color(1f, 0.5f, 0f);
+            p.sizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
+            p.colorOverLifetime = new Gradient(Color.White, Color.Clear);
+            p.bursts.Add(new ParticleBurst(0f, 1));
+        });
+        fixture.Step();
+        Assert.Equal(2f, ps.liveParticles[0].size, 3);
+
+        fixture.Run(0.5f);
+
+        var particle = ps.liveParticles[0];
+        float life = particle.age / particle.lifetime;
+        Assert.Equal(2f * (1f - life), particle.size, 3);
+        Assert.Equal(1f - life, particle.color.a, 3);
+        Assert.Equal(0.5f * (1f - life), particle.color.g, 3);
+    }
+
+    [Fact]
+    public void SphereShapeBirthsInsideItsRadiusAndFliesOutward()
+    {
+        var fixture = new EngineFixture();
+        var center = new Vector3(3f, 1f, -2f);
+        var ps = Emitter(fixture, p =>
+        {
+            p.transform.position = center;
+            p.shape = ParticleShape.Sphere(0.5f);
+            p.startSpeed = 4f;
+        });
+
+        ps.Emit(200);
+
+        for (int i = 0; i < ps.particleCount; i++)
+        {
+            var particle = ps.liveParticles[i];
+            var offset = particle.position - center;
+            Assert.True(offset.Length() <= 0.5f + 1e-4f);
+            Assert.Equal(4f, particle.velocity.Length(), 3);
+            Assert.True(Vector3.Dot(offset, particle.velocity) >= -1e-4f);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void ConeShapeFliesWithinItsAngleOfTheObjectsForward(float radius)
+    {
+        var fixture = new EngineFixture();
+        var ps = Emitter(fixture, p =>
+        {
+            p.transform.rotation = Rotations.Euler(new Vector3(0f, 90f, 0f));
+            p.shape = ParticleShape.Cone(20f, radius);
+            p.startSpeed = 1f;
+        });
+
+        ps.Emit(200);
+
+        var forward = ps.transform.forward;
+        for (int i = 0; i < ps.particleCount; i++)
+        {
+            float cos = Vector3.Dot(Vector3.Normalize(ps.liveParticles[i].velocity), forward);
+            Assert.True(cos >= MathF.Cos(20f * MathF.PI / 180f) - 1e-4f);
+            Assert.True(MathF.Abs(ps.liveParticles[i].position.X) <= 1e-4f);
+        }
+    }
+
+    [Fact]
+    public void EffectScalesWithItsObject()
+    {
+        var fixture = new EngineFixture();
+        var ps = Emitter(fixture, p =>
+        {
+            p.transform.localScale = new Vector3(2f, 2f, 2f);
+            p.shape = ParticleShape.Sphere(1f);
+            p.startSize = 0.5f;
+            p.startSpeed = 3f;
+        });
+
+        ps.Emit(50);
+
+        for (int i = 0; i < ps.particleCount; i++)
+        {
+            var particle = ps.liveParticles[i];
+            Assert.Equal(1f, particle.size, 4);
+            Assert.Equal(6f, particle.velocity.Length(), 3);
+            Assert.True(particle.position.Length() <= 2f + 1e-4f);
+        }
+    }
+
+    [Fact]
+    public void PlayOnAwakeStartsASystemBuiltWithTheScene()
+    {
+        ParticleSystem onAwake = null;
+        ParticleSystem manual = null;
+        var fixture = new EngineFixture(scene =>
+        {
+            onAwake = scene.CreateObject("a").AddComponent<ParticleSystem>();
+            manual = scene.CreateObject("b").AddComponent<ParticleSystem>();
+            manual.playOnAwake = false;
+        });
+
+        fixture.Run(0.5f);
+
+        Assert.True(onAwake.isPlaying);
+        Assert.True(onAwake.particleCount > 0);
+        Assert.False(manual.isPlaying);
+        Assert.Equal(0, manual.particleCount);
+    }
+}
