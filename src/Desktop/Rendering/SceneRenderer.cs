@@ -1,16 +1,219 @@
+using System.Numerics;
 using Platform.Core;
+using Platform.Maths;
+using Platform.Particles;
+using Platform.Rendering;
+using Raylib_cs;
+using Camera = Platform.Rendering.Camera;
+using Material = Platform.Rendering.Material;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
+using Scene = Platform.Scenes.Scene;
 
 namespace Desktop.Rendering;
 
-/// <summary>Draws the scene's renderers and particles with the lit shader, under the sky colour.</summary>
-public sealed class SceneRenderer : IDisposable
+/// <summary>
+/// Draws the scene's renderers and particles with the lit shader, under the sky colour, as the
+/// main camera sees them. Call <see cref="Draw"/> between BeginDrawing and EndDrawing with the
+/// window open, and dispose before the window closes: the GPU copies live in its caches.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
 {
+    // Meshes and textures no live renderer used for this long are freed, so reloads do not pile them up.
+    private const int MaxIdleFrames = 600;
+
+    private static readonly Comparison<TransparentDraw> _farthestFirst = (a, b) => b.distance.CompareTo(a.distance);
+
+    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly List<TransparentDraw> _transparent = new();
+    private LitShader _shader;
+    private RlMaterial _material;
+    private Texture2D _white;
+    private int _frame;
+    private bool _disposed;
+
+    private struct TransparentDraw
+    {
+        public RlMesh mesh;
+        public Material material;
+        public Matrix4x4 model;
+        public float distance;
+    }
+
     public void Draw(Engine engine)
     {
-        _ = engine;
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        EnsureLoaded();
+        _frame++;
+
+        var scene = engine.scene;
+        var camera = Camera.Main(scene);
+        var size = engine.screenSize;
+        if (camera == null || size.X < 1f || size.Y < 1f)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        Raylib.ClearBackground(RaylibSpace.Color(camera.backgroundColor with { a = 1f }));
+
+        BeginCamera(camera);
+        SetSceneLook(scene, camera);
+        DrawOpaqueAndCollectTransparent(scene, camera);
+        DrawParticles(scene);
+        Rlgl.DrawRenderBatchActive();
+        DrawTransparent();
+        Raylib.EndMode3D();
+
+        if (_frame % MaxIdleFrames == 0)
+        {
+            _meshes.ReleaseUnused(_frame, MaxIdleFrames);
+            _textures.ReleaseUnused(_frame, MaxIdleFrames);
+        }
     }
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
+        _meshes.Dispose();
+        _textures.Dispose();
+        if (_shader == null) return;
+        _shader.Dispose();
+        Raylib.MemFree(_material.Maps);
+    }
+
+    /// <summary>GPU resources wait for the first frame, when the window's context surely exists.</summary>
+    private void EnsureLoaded()
+    {
+        if (_shader != null) return;
+        _shader = new LitShader();
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.shader;
+        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    }
+
+    private static void BeginCamera(Camera camera)
+    {
+        var t = camera.transform;
+        var eye = t.position;
+        Raylib.BeginMode3D(new Camera3D
+        {
+            Position = RaylibSpace.Point(eye),
+            Target = RaylibSpace.Point(eye + t.forward),
+            Up = RaylibSpace.Point(t.up),
+            FovY = camera.fieldOfView,
+            Projection = CameraProjection.Perspective,
+        });
+        // Raylib's projection has fixed clip planes; put the camera's own planes and aspect in.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Raymath.MatrixPerspective(
+            camera.fieldOfView * Rotations.Deg2Rad, camera.aspect, camera.nearClipPlane, camera.farClipPlane));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
+    private void SetSceneLook(Scene scene, Camera camera)
+    {
+        var look = RenderSettings.Of(scene);
+        var light = Light.Main(scene);
+        var lightDirection = light != null ? RaylibSpace.Point(Vector3.Normalize(light.direction)) : -Vector3.UnitY;
+        var lightColor = light != null ? RaylibSpace.Rgb(light.color) * light.intensity : Vector3.Zero;
+        _shader.SetScene(
+            lightDirection,
+            lightColor,
+            RaylibSpace.Rgb(look.ambientColor),
+            RaylibSpace.Point(camera.transform.position),
+            look.fogEnabled,
+            RaylibSpace.Rgb(look.fogColor),
+            look.fogStart,
+            look.fogEnd);
+    }
+
+    private void DrawOpaqueAndCollectTransparent(Scene scene, Camera camera)
+    {
+        _transparent.Clear();
+        var eye = camera.transform.position;
+        var renderers = scene.ComponentsOfType<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = (MeshRenderer)renderers[i];
+            var mesh = renderer.mesh;
+            var materials = renderer.sharedMaterials;
+            if (!renderer.isActiveAndEnabled || mesh == null || materials.Length == 0 || mesh.vertexCount == 0) continue;
+
+            var world = renderer.transform.localToWorldMatrix;
+            var bounds = mesh.bounds.Transformed(world);
+            if (!camera.IsInView(bounds))
+            {
+                _meshes.Touch(mesh, _frame);
+                continue;
+            }
+
+            var gpu = _meshes.Get(mesh, _frame);
+            var model = RaylibSpace.Model(world);
+            int count = Math.Min(gpu.Length, materials.Length);
+            for (int s = 0; s < count; s++)
+            {
+                var material = materials[s];
+                if (material == null || gpu[s].VertexCount == 0) continue;
+                if (material.color.a < 1f)
+                {
+                    _transparent.Add(new TransparentDraw
+                    {
+                        mesh = gpu[s],
+                        material = material,
+                        model = model,
+                        distance = Vector3.DistanceSquared(eye, bounds.center),
+                    });
+                }
+                else
+                {
+                    DrawSubMesh(gpu[s], material, model);
+                }
+            }
+        }
+    }
+
+    /// <summary>Particles are small unlit cubes, batched by Raylib; a cube looks the same mirrored.</summary>
+    private static void DrawParticles(Scene scene)
+    {
+        var systems = scene.ComponentsOfType<ParticleSystem>();
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var system = (ParticleSystem)systems[i];
+            if (!system.isActiveAndEnabled) continue;
+            var live = system.liveParticles;
+            for (int p = 0; p < live.Count; p++)
+            {
+                var particle = live[p];
+                float s = particle.size;
+                Raylib.DrawCube(RaylibSpace.Point(particle.position), s, s, s, RaylibSpace.Color(particle.color));
+            }
+        }
+    }
+
+    /// <summary>See-through surfaces go last, farthest first, testing depth but not writing it.</summary>
+    private void DrawTransparent()
+    {
+        if (_transparent.Count == 0) return;
+        _transparent.Sort(_farthestFirst);
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < _transparent.Count; i++)
+        {
+            var draw = _transparent[i];
+            DrawSubMesh(draw.mesh, draw.material, draw.model);
+        }
+        Rlgl.EnableDepthMask();
+        _transparent.Clear();
+    }
+
+    private void DrawSubMesh(RlMesh mesh, Material material, Matrix4x4 model)
+    {
+        _shader.SetUnlit(material.unlit);
+        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = RaylibSpace.Color(material.color);
+        map->Texture = material.texture != null ? _textures.Get(material.texture, _frame) : _white;
+        Raylib.DrawMesh(mesh, _material, model);
     }
 }

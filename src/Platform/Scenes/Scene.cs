@@ -11,6 +11,8 @@ public sealed class Scene
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _live = new();
     private readonly List<Component> _iteration = new();
+    private readonly List<Component> _creationBatch = new();
+    private bool _creationDeferred;
     private readonly Dictionary<Type, List<Component>> _byType = new();
     private readonly List<SceneObject> _pendingDestroyObjects = new();
     private readonly List<Component> _pendingDestroyComponents = new();
@@ -111,19 +113,26 @@ public sealed class Scene
                 Index(c);
             }
         });
-        if (!isBuilding) CreatePending(root);
+        if (isBuilding) _creationDeferred = true;
+        else CreatePending(root);
     }
 
     internal void OnComponentAdded(Component c)
     {
         Index(c);
-        if (!isBuilding && c.sceneObject.activeInHierarchy) Create(c);
+        if (isBuilding) _creationDeferred = true;
+        else if (c.sceneObject.activeInHierarchy) Create(c);
     }
 
     internal void OnActiveChanged(SceneObject obj, bool wasActive)
     {
         bool now = obj.activeInHierarchy;
-        if (now == wasActive || isBuilding) return;
+        if (now == wasActive) return;
+        if (isBuilding)
+        {
+            _creationDeferred = true;
+            return;
+        }
         if (now) CreatePending(obj);
         else NotifyDisabled(obj);
     }
@@ -148,14 +157,21 @@ public sealed class Scene
         foreach (var c in batch) Create(c);
     }
 
+    /// <summary>Creation calls for what was added while a scene was being built.</summary>
     internal void CreateAllPending()
     {
-        var batch = new List<Component>();
+        if (!_creationDeferred) return;
+        _creationDeferred = false;
+        _creationBatch.Clear();
         foreach (var o in _objects)
         {
-            if (o.transform.parent == null) CollectUncreated(o, batch);
+            if (o.transform.parent == null) CollectUncreated(o, _creationBatch);
         }
-        foreach (var c in batch) Create(c);
+        foreach (var c in _creationBatch)
+        {
+            if (!c.created) Create(c);
+        }
+        _creationBatch.Clear();
     }
 
     internal void RunStarts()
@@ -291,14 +307,16 @@ public sealed class Scene
         if (removeFromObject) c.sceneObject.RemoveComponent(c);
     }
 
-    private void CollectUncreated(SceneObject obj, List<Component> batch)
+    private static void CollectUncreated(SceneObject obj, List<Component> batch)
     {
         if (!obj.activeSelf || obj.isDestroyed) return;
-        foreach (var c in obj.components)
+        var components = obj.components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (!c.isDestroyed) batch.Add(c);
+            if (!components[i].isDestroyed && !components[i].created) batch.Add(components[i]);
         }
-        foreach (var child in obj.transform.children) CollectUncreated(child.sceneObject, batch);
+        var t = obj.transform;
+        for (int i = 0; i < t.childCount; i++) CollectUncreated(t.GetChild(i).sceneObject, batch);
     }
 
     private void Create(Component c)
