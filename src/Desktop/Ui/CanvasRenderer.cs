@@ -1,16 +1,193 @@
+using System.Numerics;
 using Platform.Core;
+using Platform.UI;
+using Raylib_cs;
+using GameColor = Platform.Rendering.Color;
+using Image = Platform.UI.Image;
+using UiRect = Platform.UI.Rect;
 
 namespace Desktop.Ui;
 
-/// <summary>Draws the canvases above the scene, then the immediate-mode labels on top.</summary>
+/// <summary>
+/// Draws the canvases above the scene, then the immediate-mode labels on top. Everything goes
+/// through rlgl as textured quads, so turned, scaled, mirrored and partly filled
+/// elements need no special cases. The interface is laid out with y up; Raylib's screen has y
+/// down, so every vertex is flipped here and nowhere else. Create it after the window opens.
+/// </summary>
 public sealed class CanvasRenderer : IDisposable
 {
+    /// <summary>Line pitch of multi-line text, in font sizes.</summary>
+    private const float LineSpacing = 1.1f;
+
+    private readonly CanvasLayout _layout = new();
+    private readonly UiTextureCache _textures = new();
+    private readonly UiFont _regular;
+    private readonly UiFont _bold;
+    private float _screenHeight;
+
+    public CanvasRenderer(string fontFolder = null)
+    {
+        var folder = fontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        _regular = new UiFont(Path.Combine(folder, "Lato-Bold.ttf"));
+        _bold = new UiFont(Path.Combine(folder, "Lato-Black.ttf"));
+    }
+
     public void Draw(Engine engine)
     {
-        _ = engine;
+        _screenHeight = engine.screenSize.Y;
+        _textures.BeginFrame();
+        _layout.Build(engine.scene, engine.screenSize);
+
+        // Mirrored elements and the y flip both reverse the winding; nothing here is one-sided.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+
+        var elements = _layout.elements;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            var e = elements[i];
+            if (e.color.a <= 0f) continue;
+            switch (e.graphic)
+            {
+                case Image image:
+                    DrawImage(image, e);
+                    break;
+                case TextLabel label when !string.IsNullOrEmpty(label.text):
+                    DrawText(label.bold ? _bold : _regular, label.text, label.fontSize, label.alignment, e.rect, e.toScreen, e.color);
+                    break;
+            }
+        }
+
+        var labels = engine.gui.labels;
+        for (int i = 0; i < labels.Count; i++)
+        {
+            var l = labels[i];
+            DrawText(_regular, l.text, l.size, l.alignment, l.screenRect, Matrix3x2.Identity, l.color);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()
     {
+        _textures.Dispose();
+        _regular.Dispose();
+        _bold.Dispose();
     }
+
+    private void DrawImage(Image image, in UiElement e)
+    {
+        Span<Vector2> fan = stackalloc Vector2[ImageGeometry.MaxFillPoints];
+        int n = ImageGeometry.FillPolygon(image, fan);
+        if (n < 3) return;
+        var area = ImageGeometry.DrawRect(image, e.rect);
+        uint texture = image.sprite != null ? _textures.Get(image.sprite.texture) : Rlgl.GetTextureIdDefault();
+
+        // Every shape goes out as quads, the one mode in which rlgl keeps a texture bound across
+        // draws; a fan triangle is a quad with its last corner doubled.
+        Rlgl.CheckRenderBatchLimit((n - 2) * 4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Quads);
+        SetColor(e.color);
+        for (int i = 1; i + 1 < n; i++)
+        {
+            ImageVertex(fan[0], area, e.toScreen);
+            ImageVertex(fan[i], area, e.toScreen);
+            ImageVertex(fan[i + 1], area, e.toScreen);
+            ImageVertex(fan[i + 1], area, e.toScreen);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A point of the image's unit square: its place in the drawn area, and the texture row counted from the top.</summary>
+    private void ImageVertex(Vector2 unit, UiRect area, Matrix3x2 toScreen)
+    {
+        Rlgl.TexCoord2f(unit.X, 1f - unit.Y);
+        Vertex(area.min + unit * area.size, toScreen);
+    }
+
+    /// <summary>
+    /// Lays the lines out in the element's own space (y up), placed in the rect by the
+    /// alignment; a line box is one font size tall, as the face was rasterised to fit.
+    /// </summary>
+    private void DrawText(UiFont font, string text, float size, TextAnchor alignment, UiRect rect, Matrix3x2 toScreen, GameColor color)
+    {
+        if (!(size > 0f)) return;
+        int lines = 1;
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '\n') lines++;
+        }
+        float blockHeight = size + (lines - 1) * size * LineSpacing;
+        float top = alignment switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => rect.yMax,
+            TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => rect.yMin + blockHeight,
+            _ => rect.center.Y + blockHeight * 0.5f,
+        };
+        var atlas = font.atlasSize;
+        Rlgl.SetTexture(font.textureId);
+
+        int start = 0;
+        for (int line = 0; line < lines; line++)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            float width = font.MeasureLine(text, start, end, size);
+            float left = alignment switch
+            {
+                TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => rect.xMin,
+                TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => rect.xMax - width,
+                _ => rect.center.X - width * 0.5f,
+            };
+            var pen = new Vector2(left, top - line * size * LineSpacing);
+            for (int i = start; i < end; i++)
+            {
+                var glyph = font.Quad(text, ref i, size);
+                if (glyph.visible) GlyphQuad(glyph, pen, atlas, toScreen, color);
+                pen.X += glyph.advance;
+            }
+            start = end + 1;
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private void GlyphQuad(in GlyphQuad glyph, Vector2 pen, Vector2 atlas, Matrix3x2 toScreen, GameColor color)
+    {
+        // The glyph's offsets run down from the line's top; our space runs up.
+        float x0 = pen.X + glyph.offset.X;
+        float y0 = pen.Y - glyph.offset.Y;
+        float x1 = x0 + glyph.size.X;
+        float y1 = y0 - glyph.size.Y;
+        float u0 = glyph.source.X / atlas.X;
+        float v0 = glyph.source.Y / atlas.Y;
+        float u1 = (glyph.source.X + glyph.sourceSize.X) / atlas.X;
+        float v1 = (glyph.source.Y + glyph.sourceSize.Y) / atlas.Y;
+
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin((int)DrawMode.Quads);
+        SetColor(color);
+        Rlgl.TexCoord2f(u0, v0);
+        Vertex(new Vector2(x0, y0), toScreen);
+        Rlgl.TexCoord2f(u0, v1);
+        Vertex(new Vector2(x0, y1), toScreen);
+        Rlgl.TexCoord2f(u1, v1);
+        Vertex(new Vector2(x1, y1), toScreen);
+        Rlgl.TexCoord2f(u1, v0);
+        Vertex(new Vector2(x1, y0), toScreen);
+        Rlgl.End();
+    }
+
+    private void Vertex(Vector2 local, Matrix3x2 toScreen)
+    {
+        var screen = Vector2.Transform(local, toScreen);
+        Rlgl.Vertex2f(screen.X, _screenHeight - screen.Y);
+    }
+
+    private static void SetColor(GameColor c) =>
+        Rlgl.Color4ub(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -29,6 +29,7 @@ public sealed class Engine
         analytics = services.analytics;
         app = new AppState(services.platform, services.version);
         random = new GameRandom(services.seed);
+        tweens = new TweenEngine(random);
         this.resources = resources ?? new Resources();
         scene = new Scene(this);
         physics = new PhysicsWorld(scene);
@@ -43,8 +44,9 @@ public sealed class Engine
     public GameRandom random { get; }
     public Resources resources { get; }
     public PhysicsWorld physics { get; }
-    public TweenEngine tweens { get; } = new();
+    public TweenEngine tweens { get; }
     public EventSystem eventSystem { get; }
+    public ImmediateGui gui { get; } = new();
     public IPreferenceStore store { get; }
     public DebugLog log { get; }
     public IHaptics haptics { get; }
@@ -93,6 +95,7 @@ public sealed class Engine
     public void Step(float realSeconds, Action render = null)
     {
         if (_shutDown) return;
+        gui.Clear();
         time.Advance(realSeconds);
 
         input.Sample();

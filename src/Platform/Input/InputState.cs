@@ -60,7 +60,7 @@ public sealed class InputState
     public bool pointerDown { get; private set; }
     public bool pointerUp { get; private set; }
 
-    /// <summary>True from a press that began on an interactable interface element until its release.</summary>
+    /// <summary>True from a press that began on a drawn interface element (a ray-cast target) through its release frame.</summary>
     public bool pressBeganOnUi { get; internal set; }
 
     public IReadOnlyList<Touch> touches => _touches;

@@ -8,20 +8,66 @@ public static class UiGeometry
 {
     public static readonly Vector2 ReferenceSize = new(1080f, 1920f);
 
+    /// <summary>Pixels per reference unit: the whole canvas fits, the spare side is left as bars.</summary>
+    public static float CanvasScale(Vector2 screenSize) =>
+        MathF.Min(screenSize.X / ReferenceSize.X, screenSize.Y / ReferenceSize.Y);
+
     /// <summary>A point in reference coordinates (origin bottom-left) as screen pixels (origin bottom-left).</summary>
     public static Vector2 ReferenceToScreen(Vector2 referencePoint, Vector2 screenSize)
     {
-        float scale = MathF.Min(screenSize.X / ReferenceSize.X, screenSize.Y / ReferenceSize.Y);
+        float scale = CanvasScale(screenSize);
         var offset = (screenSize - ReferenceSize * scale) * 0.5f;
         return offset + referencePoint * scale;
     }
 
-    /// <summary>The screen centre of the first active interface element on an object of that name.</summary>
+    public static Vector2 ScreenToReference(Vector2 screenPoint, Vector2 screenSize)
+    {
+        float scale = CanvasScale(screenSize);
+        var offset = (screenSize - ReferenceSize * scale) * 0.5f;
+        return scale > 0f ? (screenPoint - offset) / scale : Vector2.Zero;
+    }
+
+    /// <summary>The same mapping as <see cref="ReferenceToScreen"/>, for composing with element frames.</summary>
+    public static Matrix3x2 ReferenceToScreenMatrix(Vector2 screenSize)
+    {
+        float scale = CanvasScale(screenSize);
+        var offset = (screenSize - ReferenceSize * scale) * 0.5f;
+        return Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(offset);
+    }
+
+    /// <summary>
+    /// The screen centre of the first active interface element (an object with a rect transform,
+    /// a graphic or a button under a live canvas) on an object of that name.
+    /// </summary>
     public static bool TryGetScreenCentre(Scene scene, string objectName, Vector2 screenSize, out Vector2 centre)
     {
-        _ = scene;
-        _ = objectName;
-        centre = screenSize * 0.5f;
+        var objects = scene.objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (obj.name != objectName || !obj.activeInHierarchy || !IsInterfaceElement(obj) || !IsOnLiveCanvas(obj.transform)) continue;
+            var frame = UiFrame.Of(obj.transform);
+            centre = Vector2.Transform(Vector2.Transform(frame.rect.center, frame.toCanvas), ReferenceToScreenMatrix(screenSize));
+            return true;
+        }
+        centre = default;
         return false;
+    }
+
+    private static bool IsInterfaceElement(SceneObject obj) =>
+        obj.GetComponent<RectTransform>() != null || obj.GetComponent<Graphic>() != null || obj.GetComponent<Button>() != null;
+
+    /// <summary>Under at least one canvas, and every canvas on the way up is enabled.</summary>
+    internal static bool IsOnLiveCanvas(Transform t)
+    {
+        bool found = false;
+        for (var p = t; p != null; p = p.parent)
+        {
+            var canvas = p.sceneObject.GetComponent<Canvas>();
+            if (canvas == null) continue;
+            if (!canvas.enabled) return false;
+            found = true;
+        }
+        return found;
     }
 }

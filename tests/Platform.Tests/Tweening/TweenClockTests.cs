@@ -1,0 +1,148 @@
+using Platform.Tweening;
+
+namespace Platform.Tests.Tweening;
+
+/// <summary>When tweens and delayed calls move: easing, time scale, real time and delays.</summary>
+public class TweenClockTests
+{
+    private readonly TweenRig _rig = new();
+
+    [Theory]
+    [InlineData(0.25f, 0.4375f)]
+    [InlineData(0.5f, 0.75f)]
+    [InlineData(0.75f, 0.9375f)]
+    public void ATweenEasesOutQuadraticallyUnlessTold(float seconds, float expected)
+    {
+        float value = 0f;
+        _rig.tweens.To(() => value, v => value = v, 1f, 1f);
+
+        _rig.Run(seconds);
+
+        Assert.Equal(expected, value, 5);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0.25f)]
+    [InlineData(1f, 0.5f)]
+    [InlineData(2f, 1f)]
+    public void ScaledTweensFollowTheTimeScale(float timeScale, float expected)
+    {
+        float value = 0f;
+        _rig.timeScale = timeScale;
+        _rig.tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear);
+
+        _rig.Run(0.5f);
+
+        Assert.Equal(expected, value, 5);
+    }
+
+    [Fact]
+    public void AnUnscaledTweenRunsWhileTheGameIsFrozen()
+    {
+        float value = 0f;
+        _rig.timeScale = 0f;
+        _rig.tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear).SetUpdate(true);
+
+        _rig.Run(0.5f);
+
+        Assert.Equal(0.5f, value, 5);
+    }
+
+    [Theory]
+    [InlineData(1f, true, 1f)]
+    [InlineData(0f, true, 1f)]
+    [InlineData(0.5f, true, 1f)]
+    [InlineData(0.5f, false, 2f)]
+    public void DelayedCallsRunOnRealTimeUnlessAskedNotTo(float timeScale, bool ignoreTimeScale, float firesAtRealSecond)
+    {
+        float firedAt = -1f;
+        int calls = 0;
+        _rig.timeScale = timeScale;
+        _rig.tweens.DelayedCall(1f, () =>
+        {
+            calls++;
+            firedAt = _rig.now;
+        }, ignoreTimeScale);
+
+        _rig.Run(4f);
+
+        Assert.Equal(1, calls);
+        Assert.Equal(firesAtRealSecond, firedAt, 5);
+    }
+
+    [Fact]
+    public void AScaledDelayedCallWaitsForeverWhileTheGameIsFrozen()
+    {
+        bool fired = false;
+        _rig.timeScale = 0f;
+        var call = _rig.tweens.DelayedCall(0.5f, () => fired = true, ignoreTimeScale: false);
+
+        _rig.Run(3f);
+
+        Assert.False(fired);
+        Assert.True(call.isActive);
+    }
+
+    [Fact]
+    public void AKilledDelayedCallNeverRuns()
+    {
+        bool fired = false;
+        var call = _rig.tweens.DelayedCall(0.5f, () => fired = true);
+        _rig.Run(0.25f);
+
+        call.Kill();
+        _rig.Run(1f);
+
+        Assert.False(fired);
+        Assert.False(call.isActive);
+    }
+
+    [Fact]
+    public void ADelayedTweenStartsFromTheValueAtTheEndOfItsDelay()
+    {
+        float value = 0f;
+        _rig.tweens.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetDelay(1f);
+
+        _rig.Run(0.5f);
+        value = 4f;
+        _rig.Run(0.25f);
+        Assert.Equal(4f, value);
+
+        _rig.Run(0.75f);
+
+        Assert.Equal(7f, value, 4);
+    }
+
+    [Fact]
+    public void ATweenStartsFromTheValueAtItsFirstFrameNotAtCreation()
+    {
+        float value = 0f;
+        _rig.tweens.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear);
+        value = 6f;
+
+        _rig.Run(0.5f);
+
+        Assert.Equal(8f, value, 4);
+    }
+
+    [Fact]
+    public void APausedTweenHoldsUntilPlayedAgain()
+    {
+        float value = 0f;
+        var tween = _rig.tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear);
+        _rig.Run(0.25f);
+
+        tween.Pause();
+        _rig.Run(1f);
+        Assert.Equal(0.25f, value, 5);
+        Assert.True(tween.isActive);
+        Assert.False(tween.isPlaying);
+
+        tween.Play();
+        _rig.Run(0.5f);
+        Assert.Equal(0.75f, value, 5);
+        Assert.Equal(0.75f, tween.elapsed, 5);
+        Assert.Equal(1f, tween.duration);
+    }
+}

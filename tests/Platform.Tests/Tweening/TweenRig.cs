@@ -1,0 +1,42 @@
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Scenes;
+using Platform.Tweening;
+
+namespace Platform.Tests.Tweening;
+
+/// <summary>A real engine with an empty scene, stepped in frames of an eighth of a second so times add up exactly.</summary>
+internal sealed class TweenRig
+{
+    public const float Frame = 0.125f;
+
+    public TweenRig(int seed = 1, Action<Scene> buildScene = null)
+    {
+        var services = new EngineServices
+        {
+            store = new MemoryStore(),
+            log = new DebugLog(),
+            haptics = new SilentHaptics(),
+            analytics = new SilentAnalytics(),
+            seed = seed,
+        };
+        engine = new Engine(services, buildScene);
+    }
+
+    public Engine engine { get; }
+    public TweenEngine tweens => engine.tweens;
+    public float now => engine.time.unscaledTime;
+
+    public float timeScale
+    {
+        set => engine.time.timeScale = value;
+    }
+
+    public void Run(float seconds)
+    {
+        int frames = (int)MathF.Round(seconds / Frame);
+        for (int i = 0; i < frames; i++) engine.Step(Frame);
+    }
+
+    public SceneObject Create(string name) => engine.scene.CreateObject(name);
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Platform.Tests.UI;
+
+public class SpritePainterTests
+{
+    private static byte Alpha(Texture t, int x, int y) => t.pixels[(y * t.width + x) * 4 + 3];
+
+    [Fact]
+    public void ACircleIsSolidInsideClearOutsideAndSoftAtItsEdge()
+    {
+        var texture = SpritePainter.Circle("dot", 64, Color.White).texture;
+
+        Assert.Equal(255, Alpha(texture, 32, 32));
+        Assert.Equal(0, Alpha(texture, 1, 1));
+        Assert.InRange(Alpha(texture, 63, 32), 1, 254);
+        // Clear pixels keep the paint's colour so filtering never darkens the rim.
+        Assert.Equal(255, texture.pixels[0]);
+    }
+
+    [Fact]
+    public void ARingHasAHole()
+    {
+        var texture = SpritePainter.Ring("ring", 64, 8f, Color.White).texture;
+
+        Assert.Equal(0, Alpha(texture, 32, 32));
+        Assert.Equal(255, Alpha(texture, 32, 3));
+        Assert.Equal(0, Alpha(texture, 32, 12));
+    }
+
+    [Fact]
+    public void ARoundedRectangleCutsItsCornersOnly()
+    {
+        var texture = SpritePainter.RoundedRectangle("button", 120, 60, 20f, Color.White).texture;
+
+        Assert.Equal(0, Alpha(texture, 1, 1));
+        Assert.Equal(0, Alpha(texture, 118, 58));
+        Assert.Equal(255, Alpha(texture, 60, 0));
+        Assert.Equal(255, Alpha(texture, 0, 30));
+        Assert.Equal(255, Alpha(texture, 10, 10));
+    }
+
+    [Fact]
+    public void PaintingGoesOverWhatIsThereAndMarksTheTextureChanged()
+    {
+        var texture = SpritePainter.RoundedRectangle("button", 100, 100, 0f, new Color(0f, 0f, 1f));
+        int version = texture.texture.version;
+
+        SpritePainter.FillCircle(texture.texture, new Vector2(50f, 50f), 10f, new Color(1f, 0f, 0f, 0.5f));
+
+        var p = texture.texture.pixels;
+        int centre = (50 * 100 + 50) * 4;
+        Assert.Equal([128, 0, 128, 255], p[centre..(centre + 4)]);
+        Assert.Equal([0, 0, 255, 255], p[0..4]);
+        Assert.True(texture.texture.version > version);
+    }
+
+    [Fact]
+    public void AGradientRunsFromTopToBottom()
+    {
+        var texture = new Texture("face", 10, 100);
+        SpritePainter.FillRoundedRectangle(texture, new Rect(0f, 0f, 10f, 100f), 0f, Color.White, Color.Black);
+
+        Assert.True(texture.pixels[(2 * 10 + 5) * 4] > 240);
+        Assert.True(texture.pixels[(97 * 10 + 5) * 4] < 15);
+    }
+
+    [Fact]
+    public void ShapesWithoutSizeAreRefused()
+    {
+        var texture = new Texture("t", 8, 8);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => SpritePainter.FillCircle(texture, Vector2.Zero, 0f, Color.White));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SpritePainter.DrawRing(texture, Vector2.Zero, 4f, 0f, Color.White));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SpritePainter.FillRoundedRectangle(texture, new Rect(0f, 0f, 0f, 4f), 1f, Color.White));
+    }
+}

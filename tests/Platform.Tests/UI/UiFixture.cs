@@ -1,0 +1,116 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Scenes;
+using Platform.Services;
+using Platform.Storage;
+using Platform.UI;
+
+namespace Platform.Tests.UI;
+
+/// <summary>An engine with an empty scene and the helpers to lay out interface elements in it.</summary>
+internal sealed class UiFixture
+{
+    public const float Frame = 1f / 60f;
+
+    public UiFixture(Vector2? screenSize = null)
+    {
+        var services = new EngineServices
+        {
+            store = new NullStore(),
+            log = new DebugLog(),
+            haptics = new NullHaptics(),
+            analytics = new NullAnalytics(),
+        };
+        engine = new Engine(services, _ => { });
+        engine.screenSize = screenSize ?? UiGeometry.ReferenceSize;
+    }
+
+    public Engine engine { get; }
+    public Scene scene => engine.scene;
+
+    public Canvas AddCanvas(string name = "Canvas", int sortingOrder = 0)
+    {
+        var canvas = scene.CreateObject(name).AddComponent<Canvas>();
+        canvas.sortingOrder = sortingOrder;
+        return canvas;
+    }
+
+    /// <summary>A child element with centred anchors and pivot, placed by the centre of its rect.</summary>
+    public static RectTransform AddRect(Component parent, string name, Vector2 position, Vector2 size)
+    {
+        var rt = parent.sceneObject.AddChild(name).AddComponent<RectTransform>();
+        rt.anchoredPosition = position;
+        rt.sizeDelta = size;
+        return rt;
+    }
+
+    public static Image AddImage(Component parent, string name, Vector2 position, Vector2 size) =>
+        AddRect(parent, name, position, size).sceneObject.AddComponent<Image>();
+
+    /// <summary>A button with its face image, centred at a canvas point (canvas at the reference size).</summary>
+    public static Button AddButton(Component parent, string name, Vector2 position, Vector2 size)
+    {
+        var image = AddImage(parent, name, position, size);
+        return image.sceneObject.AddComponent<Button>();
+    }
+
+    /// <summary>Offsets from the centre of the 1080 x 1920 reference canvas.</summary>
+    public static Vector2 FromCentre(float x, float y) => UiGeometry.ReferenceSize * 0.5f + new Vector2(x, y);
+
+    public void Step(float seconds = Frame) => engine.Step(seconds);
+
+    public void PointerDown(Vector2 at)
+    {
+        engine.input.SetPointer(at, true);
+        Step();
+    }
+
+    public void PointerMove(Vector2 at)
+    {
+        engine.input.SetPointer(at, true);
+        Step();
+    }
+
+    public void PointerUp(Vector2 at)
+    {
+        engine.input.SetPointer(at, false);
+        Step();
+    }
+
+    public void Tap(Vector2 at)
+    {
+        PointerDown(at);
+        PointerUp(at);
+    }
+
+    public List<string> RaycastNames(Vector2 at)
+    {
+        var results = new List<RaycastResult>();
+        engine.eventSystem.Raycast(at, results);
+        return results.ConvertAll(r => r.sceneObject.name);
+    }
+
+    private sealed class NullStore : IPreferenceStore
+    {
+        private readonly Dictionary<string, string> _values = new();
+        public bool HasKey(string key) => _values.ContainsKey(key);
+        public string GetString(string key) => _values.GetValueOrDefault(key);
+        public void SetString(string key, string value) => _values[key] = value;
+        public void DeleteKey(string key) => _values.Remove(key);
+        public void DeleteAll() => _values.Clear();
+        public void Save() { }
+        public IReadOnlyCollection<string> keys => _values.Keys;
+    }
+
+    private sealed class NullHaptics : IHaptics
+    {
+        public void Play(HapticPreset preset) { }
+    }
+
+    private sealed class NullAnalytics : IAnalytics
+    {
+        public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) { }
+        public void Flush() { }
+    }
+}
