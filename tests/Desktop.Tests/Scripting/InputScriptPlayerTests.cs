@@ -5,6 +5,7 @@ using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Input;
 using Platform.Scenes;
+using Platform.UI;
 
 namespace Desktop.Tests.Scripting;
 
@@ -74,6 +75,35 @@ public class InputScriptPlayerTests
 
         Step(engine, player, 4);
         Assert.True(engine.app.quitRequested);
+    }
+
+    [Fact]
+    public void A_tap_presses_and_releases_on_the_named_button_so_it_clicks_once()
+    {
+        int clicks = 0;
+        var (engine, player) = Start("""[{"frame": 1, "tap": "btnPlay"}]""", new Vector2(540, 1200), s =>
+        {
+            var canvas = s.CreateObject("Canvas").AddComponent<Canvas>();
+            var decoy = canvas.sceneObject.AddChild("btnShop").AddComponent<RectTransform>();
+            decoy.anchoredPosition = new Vector2(0f, 600f);
+            var rect = canvas.sceneObject.AddChild("btnPlay").AddComponent<RectTransform>();
+            rect.anchoredPosition = new Vector2(300f, -500f);
+            rect.sizeDelta = new Vector2(200f, 120f);
+            rect.sceneObject.AddComponent<Image>();
+            rect.sceneObject.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        });
+
+        Step(engine, player, 0);
+        Step(engine, player, 1);
+        Assert.True(engine.input.pointerDown);
+        // The button's centre, (840, 460) on the reference canvas, at half scale above a 120 px bar.
+        Assert.Equal(new Vector2(420, 350), engine.input.mousePosition);
+        Assert.Equal(0, clicks);
+
+        Step(engine, player, 2);
+        Step(engine, player, 3);
+        Assert.Equal(1, clicks);
+        Assert.False(engine.input.pointerHeld);
     }
 
     [Fact]
