@@ -1,0 +1,110 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Physics;
+using Platform.Scenes;
+using Platform.Services;
+using Platform.Storage;
+
+namespace Dustline.Benchmarks.Physics;
+
+/// <summary>
+/// A frame of a busy road: a car driving through trigger gates past crates resting on the
+/// ground and solid posts. The baseline is the same frame with the clock stopped, which skips
+/// the physics step; the difference is what the step costs, and its allocation must be zero.
+/// </summary>
+[MemoryDiagnoser]
+public class PhysicsStepBenchmark
+{
+    private const int Blocks = 300;
+    private const float BlockLength = 3f;
+
+    private Engine _running;
+    private Engine _frozen;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _running = WarmRoad();
+        _frozen = WarmRoad();
+        _frozen.time.timeScale = 0f;
+    }
+
+    [Benchmark(Baseline = true)]
+    public void FrozenFrame() => _frozen.Step(1f / 60f);
+
+    [Benchmark]
+    public void Frame() => _running.Step(1f / 60f);
+
+    private static Engine WarmRoad()
+    {
+        var engine = new Engine(new EngineServices
+        {
+            store = new NoStore(),
+            log = new DebugLog(),
+            haptics = new NoHaptics(),
+            analytics = new NoAnalytics(),
+        }, BuildRoad);
+        for (int i = 0; i < 600; i++) engine.Step(1f / 60f);
+        return engine;
+    }
+
+    private static void BuildRoad(Scene scene)
+    {
+        for (int i = 0; i < Blocks; i++)
+        {
+            float z = i * BlockLength;
+            var gate = scene.CreateObject("Gate");
+            gate.transform.position = new Vector3(0f, 1f, z);
+            gate.AddComponent<BoxCollider>().isTrigger = true;
+
+            var crate = scene.CreateObject("Crate");
+            crate.transform.position = new Vector3(2f, 0.5f, z);
+            crate.AddComponent<BoxCollider>();
+            crate.AddComponent<Rigidbody>();
+
+            var post = scene.CreateObject("Post");
+            post.transform.position = new Vector3(-2f, 1f, z);
+            post.AddComponent<CapsuleCollider>();
+        }
+        var car = scene.CreateObject("Car");
+        car.transform.position = new Vector3(0f, 1f, 0f);
+        car.AddComponent<SphereCollider>();
+        car.AddComponent<Rigidbody>().isKinematic = true;
+        car.AddComponent<LoopingDrive>();
+    }
+
+    /// <summary>Drives down the road and starts over, so every measured frame has contacts to track.</summary>
+    private sealed class LoopingDrive : Component
+    {
+        protected override void Update()
+        {
+            var p = transform.position + new Vector3(0f, 0f, 30f * time.deltaTime);
+            if (p.Z > Blocks * BlockLength) p.Z = 0f;
+            transform.position = p;
+        }
+    }
+
+    private sealed class NoStore : IPreferenceStore
+    {
+        public bool HasKey(string key) => false;
+        public string GetString(string key) => null;
+        public void SetString(string key, string value) { }
+        public void DeleteKey(string key) { }
+        public void DeleteAll() { }
+        public void Save() { }
+        public IReadOnlyCollection<string> keys => Array.Empty<string>();
+    }
+
+    private sealed class NoHaptics : IHaptics
+    {
+        public void Play(HapticPreset preset) { }
+    }
+
+    private sealed class NoAnalytics : IAnalytics
+    {
+        public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) { }
+        public void Flush() { }
+    }
+}

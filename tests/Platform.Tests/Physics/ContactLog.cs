@@ -1,0 +1,35 @@
+using Platform.Physics;
+using Platform.Scenes;
+
+namespace Platform.Tests.Physics;
+
+/// <summary>Records every contact call its object receives, and any call that reaches it after destruction.</summary>
+internal sealed class ContactLog : Component
+{
+    public readonly List<string> calls = new();
+    public readonly List<Collision> collisions = new();
+    public int callsWhileDestroyed;
+
+    public int Count(string call) => calls.FindAll(c => c == call).Count;
+
+    protected internal override void OnTriggerEnter(Collider other) => Note($"trigger enter {other.name}");
+    protected internal override void OnTriggerExit(Collider other) => Note($"trigger exit {other.name}");
+
+    protected internal override void OnCollisionEnter(Collision collision)
+    {
+        collisions.Add(collision);
+        Note($"collision enter {collision.sceneObject.name}");
+    }
+
+    protected internal override void OnCollisionExit(Collision collision)
+    {
+        collisions.Add(collision);
+        Note($"collision exit {collision.sceneObject.name}");
+    }
+
+    private void Note(string call)
+    {
+        if (isDestroyed || sceneObject.isDestroyed) callsWhileDestroyed++;
+        calls.Add(call);
+    }
+}
