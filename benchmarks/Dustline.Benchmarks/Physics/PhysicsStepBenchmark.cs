@@ -1,11 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Platform.Core;
-using Platform.Diagnostics;
 using Platform.Physics;
 using Platform.Scenes;
-using Platform.Services;
-using Platform.Storage;
 
 namespace Dustline.Benchmarks.Physics;
 
@@ -32,23 +29,12 @@ public class PhysicsStepBenchmark
     }
 
     [Benchmark(Baseline = true)]
-    public void FrozenFrame() => _frozen.Step(1f / 60f);
+    public void FrozenFrame() => _frozen.Step(BenchmarkEngine.FrameSeconds);
 
     [Benchmark]
-    public void Frame() => _running.Step(1f / 60f);
+    public void Frame() => _running.Step(BenchmarkEngine.FrameSeconds);
 
-    private static Engine WarmRoad()
-    {
-        var engine = new Engine(new EngineServices
-        {
-            store = new NoStore(),
-            log = new DebugLog(),
-            haptics = new NoHaptics(),
-            analytics = new NoAnalytics(),
-        }, BuildRoad);
-        for (int i = 0; i < 600; i++) engine.Step(1f / 60f);
-        return engine;
-    }
+    private static Engine WarmRoad() => BenchmarkEngine.Create(BuildRoad).Warm(600);
 
     private static void BuildRoad(Scene scene)
     {
@@ -84,27 +70,5 @@ public class PhysicsStepBenchmark
             if (p.Z > Blocks * BlockLength) p.Z = 0f;
             transform.position = p;
         }
-    }
-
-    private sealed class NoStore : IPreferenceStore
-    {
-        public bool HasKey(string key) => false;
-        public string GetString(string key) => null;
-        public void SetString(string key, string value) { }
-        public void DeleteKey(string key) { }
-        public void DeleteAll() { }
-        public void Save() { }
-        public IReadOnlyCollection<string> keys => Array.Empty<string>();
-    }
-
-    private sealed class NoHaptics : IHaptics
-    {
-        public void Play(HapticPreset preset) { }
-    }
-
-    private sealed class NoAnalytics : IAnalytics
-    {
-        public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) { }
-        public void Flush() { }
     }
 }

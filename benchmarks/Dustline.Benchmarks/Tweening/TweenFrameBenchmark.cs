@@ -1,10 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Platform.Core;
-using Platform.Diagnostics;
 using Platform.Rendering;
-using Platform.Services;
-using Platform.Storage;
 using Platform.Tweening;
 using Platform.UI;
 
@@ -30,15 +27,7 @@ public class TweenFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var services = new EngineServices
-        {
-            store = new NoStore(),
-            log = new DebugLog(),
-            haptics = new NoHaptics(),
-            analytics = new NoAnalytics(),
-            seed = 1,
-        };
-        _engine = new Engine(services, null);
+        _engine = BenchmarkEngine.Create(null);
         var tweens = _engine.tweens;
         for (int i = 0; i < Count / Kinds; i++)
         {
@@ -56,50 +45,9 @@ public class TweenFrameBenchmark
                 .Append(obj.transform.DOScale(1f, 0.5f))
                 .SetLoops(-1);
         }
-        for (int i = 0; i < 120; i++) _engine.Step(1f / 60f);
+        _engine.Warm(120);
     }
 
     [Benchmark]
-    public void Frame() => _engine.Step(1f / 60f);
-
-    private sealed class NoStore : IPreferenceStore
-    {
-        public IReadOnlyCollection<string> keys => Array.Empty<string>();
-        public bool HasKey(string key) => false;
-        public string GetString(string key) => null;
-
-        public void SetString(string key, string value)
-        {
-        }
-
-        public void DeleteKey(string key)
-        {
-        }
-
-        public void DeleteAll()
-        {
-        }
-
-        public void Save()
-        {
-        }
-    }
-
-    private sealed class NoHaptics : IHaptics
-    {
-        public void Play(HapticPreset preset)
-        {
-        }
-    }
-
-    private sealed class NoAnalytics : IAnalytics
-    {
-        public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters)
-        {
-        }
-
-        public void Flush()
-        {
-        }
-    }
+    public void Frame() => _engine.Step(BenchmarkEngine.FrameSeconds);
 }

@@ -99,7 +99,7 @@ public sealed class Engine
         time.Advance(realSeconds);
 
         input.Sample();
-        if (app.TakePendingPause() is bool paused) scene.Broadcast(c => c.OnApplicationPause(paused));
+        if (app.TakePendingPause() is bool paused) BroadcastPause(paused);
         eventSystem.Process(input);
 
         scene.CreateAllPending();
@@ -152,6 +152,9 @@ public sealed class Engine
         }
         scene.CreateAllPending();
     }
+
+    // Kept out of Step: a lambda there would allocate its closure on every frame, not only on a change.
+    private void BroadcastPause(bool paused) => scene.Broadcast(c => c.OnApplicationPause(paused));
 
     /// <summary>Puts a finished copy into the scene; its creation calls run once it is placed.</summary>
     private SceneObject Place(SceneObject copy, Transform parent, Action<SceneObject> position)
