@@ -1,11 +1,86 @@
+using Desktop.Hosting;
+using Desktop.Sample;
+using Desktop.Scripting;
+using Platform.Storage;
+
 namespace Desktop;
 
-/// <summary>Reads the command line and runs the window or the headless host.</summary>
+/// <summary>
+/// Reads the command line and runs the window or the headless host. A user's mistake is one line
+/// and exit code 2, a missing display one line and exit code 1; an unexpected failure is one line
+/// pointing at the log file, where the stack trace goes.
+/// </summary>
 public static class HostLauncher
 {
-    public static int Run(string[] args)
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitUsage = 2;
+
+    private const string Prefix = "dustline: ";
+
+    public static int Run(string[] args) => Run(args, Console.Out, Console.Error, SampleScene.Definition());
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, SceneDefinition scene)
     {
-        _ = args;
-        return 0;
+        CommandLine options;
+        InputScript script;
+        try
+        {
+            options = CommandLine.Parse(args);
+            if (options.help)
+            {
+                output.WriteLine(CommandLine.Usage);
+                return ExitOk;
+            }
+            script = options.input != null ? InputScript.Load(options.input) : null;
+        }
+        catch (UsageException e)
+        {
+            error.WriteLine(Prefix + e.Message);
+            return ExitUsage;
+        }
+
+        HostServices services;
+        try
+        {
+            services = HostServices.Open(options.dataDir, output, error);
+        }
+        catch (Exception e) when (e is DataFolderException or IOException)
+        {
+            error.WriteLine(Prefix + e.Message);
+            // A folder the user named is their mistake; the default one failing is the machine's.
+            return options.dataDir != null ? ExitUsage : ExitFailure;
+        }
+
+        using (services)
+        {
+            return RunHost(options, scene, services, script, error);
+        }
+    }
+
+    private static int RunHost(CommandLine options, SceneDefinition scene, HostServices services, InputScript script, TextWriter error)
+    {
+        try
+        {
+            if (options.headless) HeadlessHost.Run(options, scene, services, script);
+            else WindowHost.Run(options, scene, services, script);
+            return ExitOk;
+        }
+        catch (UsageException e)
+        {
+            error.WriteLine(Prefix + e.Message);
+            return ExitUsage;
+        }
+        catch (NoDisplayException e)
+        {
+            error.WriteLine($"{Prefix}no display: {e.Message} (use --headless to run without a window)");
+            return ExitFailure;
+        }
+        catch (Exception e)
+        {
+            services.RecordCrash(e);
+            error.WriteLine($"{Prefix}unexpected error: {e.Message} (details in {services.logFilePath})");
+            return ExitFailure;
+        }
     }
 }

@@ -86,7 +86,7 @@ public sealed class InputState
     public void SetKey(Key key, bool held) => _keysRaw[(int)key] = held;
 
     /// <summary>Replaces the raw touches; phases are worked out when the frame samples them.</summary>
-    public void SetTouches(IReadOnlyList<(int fingerId, Vector2 position)> current)
+    public void SetTouches(List<(int fingerId, Vector2 position)> current)
     {
         _touchesRaw.Clear();
         foreach (var (id, pos) in current) _touchesRaw.Add(new Touch(id, pos, Vector2.Zero, TouchPhase.Stationary));

@@ -1,0 +1,144 @@
+using System.Globalization;
+using Platform.Core;
+
+namespace Desktop;
+
+/// <summary>The options of one launch of dustline, read from its arguments.</summary>
+public sealed class CommandLine
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Larger than any monitor; a bigger number is a typo, not a wish.</summary>
+    private const int MaxSide = 16384;
+
+    public const string Usage =
+        """
+        Usage: dustline [options]
+
+          --size WxH          window size in pixels (default 540x960)
+          --fullscreen        run full screen
+          --data-dir DIR      where saves, logs and analytics live
+          --seed N            seed the game's random numbers for a repeatable run
+          --frames N          exit after N frames
+          --screenshot FILE   write a PNG of the last frame (needs --frames, not with --headless)
+          --headless          no window: fixed 1/60 s frames (needs --frames)
+          --input FILE        play a scripted input file (a JSON array of events)
+          --dump-state FILE   write the game's records and the saved store as JSON at exit
+          --platform NAME     pose as desktop, android or ios
+          --help              show this help
+        """;
+
+    public int width { get; private set; } = DefaultWidth;
+    public int height { get; private set; } = DefaultHeight;
+    public bool sizeGiven { get; private set; }
+    public bool fullscreen { get; private set; }
+    public string dataDir { get; private set; }
+    public int? seed { get; private set; }
+    public int? frames { get; private set; }
+    public string screenshot { get; private set; }
+    public bool headless { get; private set; }
+    public string input { get; private set; }
+    public string dumpState { get; private set; }
+    public string platform { get; private set; } = AppState.Desktop;
+    public bool help { get; private set; }
+
+    /// <summary>Reads the arguments; a mistake throws <see cref="UsageException"/> with the line to print.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLine();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+            {
+                throw new UsageException($"unexpected argument '{arg}' (try --help)");
+            }
+            if (!seen.Add(arg)) throw new UsageException($"{arg} is given twice");
+            switch (arg)
+            {
+                case "--help": options.help = true; break;
+                case "--fullscreen": options.fullscreen = true; break;
+                case "--headless": options.headless = true; break;
+                case "--size": options.ReadSize(Value(args, ref i)); break;
+                case "--data-dir": options.dataDir = Value(args, ref i); break;
+                case "--seed": options.seed = ReadInt(arg, Value(args, ref i), allowNegative: true); break;
+                case "--frames": options.frames = ReadInt(arg, Value(args, ref i), allowNegative: false); break;
+                case "--screenshot": options.screenshot = Value(args, ref i); break;
+                case "--input": options.input = Value(args, ref i); break;
+                case "--dump-state": options.dumpState = Value(args, ref i); break;
+                case "--platform": options.platform = ReadPlatform(Value(args, ref i)); break;
+                default: throw new UsageException($"unknown option '{arg}' (try --help)");
+            }
+        }
+        if (!options.help) options.CheckCombinations();
+        return options;
+    }
+
+    private void CheckCombinations()
+    {
+        if (screenshot != null && headless)
+        {
+            throw new UsageException("--screenshot needs a window, and --headless draws no picture");
+        }
+        if (screenshot != null && !screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new UsageException($"--screenshot writes a PNG: give a file name ending in .png, not '{screenshot}'");
+        }
+        if (screenshot != null && frames == null)
+        {
+            throw new UsageException("--screenshot needs --frames N to know which frame to capture");
+        }
+        // A headless run has no window to close, so without a frame budget it would never end.
+        if (headless && frames == null)
+        {
+            throw new UsageException("--headless needs --frames N, since there is no window to close");
+        }
+    }
+
+    /// <summary>The value after an option; another option in its place means it is missing.</summary>
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        string option = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new UsageException($"{option} needs a value");
+        }
+        i++;
+        if (args[i].Length == 0) throw new UsageException($"{option} needs a value, not an empty one");
+        return args[i];
+    }
+
+    private static int ReadInt(string option, string text, bool allowNegative)
+    {
+        var style = allowNegative ? NumberStyles.AllowLeadingSign : NumberStyles.None;
+        if (!int.TryParse(text, style, CultureInfo.InvariantCulture, out int value) || (!allowNegative && value <= 0))
+        {
+            string wanted = allowNegative ? "a whole number" : "a positive whole number";
+            throw new UsageException($"{option} needs {wanted}, not '{text}'");
+        }
+        return value;
+    }
+
+    private void ReadSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            || w <= 0 || h <= 0 || w > MaxSide || h > MaxSide)
+        {
+            throw new UsageException($"--size needs WIDTHxHEIGHT in pixels (1 to {MaxSide}), such as 540x960, not '{text}'");
+        }
+        width = w;
+        height = h;
+        sizeGiven = true;
+    }
+
+    private static string ReadPlatform(string text) => text switch
+    {
+        AppState.Desktop or AppState.Android or AppState.IPhone => text,
+        _ => throw new UsageException($"--platform must be desktop, android or ios, not '{text}'"),
+    };
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using System.Reflection;
+using Desktop.Scripting;
+using Platform.Core;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// One run of a scene, shared by both hosts: builds the engine with the host's services, plays
+/// the input script frame by frame, and at the end dumps the state, shuts down, saves and flushes.
+/// </summary>
+public sealed class GameSession
+{
+    private readonly SceneDefinition _scene;
+    private readonly HostServices _services;
+    private readonly InputScriptPlayer _player;
+    private readonly string _dumpPath;
+
+    public GameSession(CommandLine options, SceneDefinition scene, HostServices services, InputScript script, Vector2 screenSize)
+    {
+        _scene = scene;
+        _services = services;
+        _dumpPath = options.dumpState;
+        var resources = new Resources();
+        scene.registerResources?.Invoke(resources);
+        var engineServices = new EngineServices
+        {
+            store = services.store,
+            log = services.log,
+            haptics = services.haptics,
+            analytics = services.analytics,
+            platform = options.platform,
+            version = Version(),
+            seed = options.seed,
+        };
+        engine = new Engine(engineServices, scene.build, resources);
+        engine.screenSize = screenSize;
+        if (script != null) _player = new InputScriptPlayer(script, engine);
+    }
+
+    public Engine engine { get; }
+
+    /// <summary>Frames stepped so far; the input script's "frame" counts the same way.</summary>
+    public int framesRun { get; private set; }
+
+    /// <summary>True while the script holds the pointer, so the window leaves the mouse out of this frame.</summary>
+    public bool scriptOwnsPointer => _player != null && _player.ownsPointer;
+
+    public bool ShouldContinue(int? frameBudget) =>
+        !engine.app.quitRequested && (frameBudget is not int budget || framesRun < budget);
+
+    /// <summary>The script's events for this frame, on top of whatever the host sampled from its devices.</summary>
+    public void ApplyScript() => _player?.Apply(framesRun);
+
+    public void Step(float realSeconds, Action render)
+    {
+        engine.Step(realSeconds, render);
+        framesRun++;
+    }
+
+    /// <summary>The end of every run: the dump is taken first, since shutdown destroys the scene it reads.</summary>
+    public void Finish()
+    {
+        var dump = _dumpPath != null ? StateDump.Capture(engine, _scene) : null;
+        engine.Shutdown();
+        engine.store.Save();
+        engine.analytics.Flush();
+        if (dump == null) return;
+        dump["store"] = StateDump.StoreSection(engine.store);
+        try
+        {
+            StateDump.Write(dump, _dumpPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new UsageException($"cannot write the state dump '{_dumpPath}': {e.Message}");
+        }
+        _services.log.Log($"state dump written to {Path.GetFullPath(_dumpPath)}");
+    }
+
+    /// <summary>The informational version without its build metadata ("0.1.0", not "0.1.0+3f2c...").</summary>
+    private static string Version()
+    {
+        var attribute = typeof(GameSession).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>();
+        string version = attribute?.InformationalVersion ?? "0.0.0";
+        int plus = version.IndexOf('+');
+        return plus < 0 ? version : version[..plus];
+    }
+}

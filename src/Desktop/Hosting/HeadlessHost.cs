@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// The frame loop without a window: exactly 1/60 s per frame, nothing drawn, so tests, benchmarks
+/// and soak runs see the same frames on every machine.
+/// </summary>
+public static class HeadlessHost
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public static void Run(CommandLine options, SceneDefinition scene, HostServices services, Scripting.InputScript script)
+    {
+        var session = new GameSession(options, scene, services, script, new Vector2(options.width, options.height));
+        while (session.ShouldContinue(options.frames))
+        {
+            session.ApplyScript();
+            session.Step(FrameSeconds, null);
+        }
+        session.Finish();
+    }
+}

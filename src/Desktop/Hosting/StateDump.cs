@@ -1,0 +1,99 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Platform.Core;
+using Platform.Storage;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// The state written by --dump-state at exit: the frame count, time scale and platform, the
+/// scene's own records, and everything in the preference store.
+/// </summary>
+public static class StateDump
+{
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    /// <summary>The engine's part and the scene's records; taken before shutdown destroys the scene.</summary>
+    public static JsonObject Capture(Engine engine, SceneDefinition scene)
+    {
+        var dump = new JsonObject
+        {
+            ["frame"] = engine.time.frameCount,
+            ["timeScale"] = engine.time.timeScale,
+            ["platform"] = engine.app.platform,
+        };
+        var records = scene.dumpState?.Invoke(engine);
+        if (records == null) return dump;
+        var members = new List<KeyValuePair<string, JsonNode>>(records);
+        records.Clear();
+        // The engine's own members are the authority; a record of the same name must not hide them.
+        foreach (var (name, value) in members)
+        {
+            if (!dump.ContainsKey(name)) dump[name] = value;
+        }
+        return dump;
+    }
+
+    /// <summary>Every stored key, its value as JSON when it is JSON (saved records are), else as text.</summary>
+    public static JsonObject StoreSection(IPreferenceStore store)
+    {
+        var keys = new List<string>(store.keys);
+        keys.Sort(StringComparer.Ordinal);
+        var section = new JsonObject();
+        foreach (var key in keys) section[key] = ParseOrText(store.GetString(key));
+        return section;
+    }
+
+    /// <summary>Writes the dump beside its final name and renames it over, so a reader never sees half a file.</summary>
+    public static void Write(JsonObject dump, string path)
+    {
+        string full = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(full);
+        Directory.CreateDirectory(folder);
+        string temp = full + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                var bytes = Encoding.UTF8.GetBytes(dump.ToJsonString(Indented) + "\n");
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, full, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    private static JsonNode ParseOrText(string value)
+    {
+        if (value == null) return null;
+        try
+        {
+            return JsonNode.Parse(value);
+        }
+        catch (JsonException)
+        {
+            return JsonValue.Create(value);
+        }
+    }
+
+    /// <summary>Cleanup after a failed write; the write's own error is the one worth reporting.</summary>
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Desktop.Audio;
+using Desktop.Rendering;
+using Desktop.Scripting;
+using Desktop.Ui;
+using Raylib_cs;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// The game in a native window: a resizable portrait window stepped at the target frame rate,
+/// drawn scene first, then the canvases, with the window's focus as the app's background state.
+/// </summary>
+public sealed class WindowHost
+{
+    private const int DefaultFrameRate = 60;
+
+    private readonly CommandLine _options;
+    private readonly WindowInput _input = new();
+    private readonly Action _render;
+    private GameSession _session;
+    private SceneRenderer _sceneRenderer;
+    private CanvasRenderer _canvasRenderer;
+    private bool _captureThisFrame;
+    private bool _captured;
+    private string _captureError;
+    private int _appliedFrameRate;
+    private bool _focused;
+
+    private WindowHost(CommandLine options)
+    {
+        _options = options;
+        _render = Render;
+    }
+
+    public static void Run(CommandLine options, SceneDefinition scene, HostServices services, InputScript script)
+    {
+        string missing = DisplayProbe.MissingDisplayReason(Environment.GetEnvironmentVariable);
+        if (missing != null) throw new NoDisplayException(missing);
+        if (options.screenshot != null) PrepareScreenshotFolder(options.screenshot);
+        new WindowHost(options).RunWindow(scene, services, script);
+    }
+
+    private void RunWindow(SceneDefinition scene, HostServices services, InputScript script)
+    {
+        RaylibLog.RouteTo(services.fileSink);
+        Open();
+        AudioDevice audio = null;
+        try
+        {
+            _sceneRenderer = new SceneRenderer();
+            _canvasRenderer = new CanvasRenderer();
+            audio = new AudioDevice();
+            _session = new GameSession(_options, scene, services, script, RenderSize());
+            _focused = Raylib.IsWindowFocused();
+            Loop(audio);
+            if (_options.screenshot != null && !_captured) RedrawAndCapture();
+            _session.Finish();
+        }
+        finally
+        {
+            audio?.Dispose();
+            _canvasRenderer?.Dispose();
+            _sceneRenderer?.Dispose();
+            Raylib.CloseWindow();
+            RaylibLog.Stop();
+        }
+        // Reported after the run was saved, so a bad screenshot path loses nothing else.
+        if (_captureError != null) throw new UsageException(_captureError);
+    }
+
+    /// <summary>Made before the run, so a path that cannot exist fails at once instead of after the last frame.</summary>
+    private static void PrepareScreenshotFolder(string screenshot)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(screenshot)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new UsageException($"cannot write the screenshot '{screenshot}': {e.Message}");
+        }
+    }
+
+    private void Open()
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (_options.fullscreen) flags |= ConfigFlags.FullscreenMode;
+        Raylib.SetConfigFlags(flags);
+        // Full screen without a size takes the monitor's own resolution.
+        bool monitorSize = _options.fullscreen && !_options.sizeGiven;
+        Raylib.InitWindow(monitorSize ? 0 : _options.width, monitorSize ? 0 : _options.height, "Dustline");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new NoDisplayException("the window could not be opened");
+        }
+        // Escape belongs to the game; closing the window is how the player quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    private void Loop(AudioDevice audio)
+    {
+        var engine = _session.engine;
+        while (_session.ShouldContinue(_options.frames))
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                engine.app.Quit();
+                break;
+            }
+            ApplyFrameRate();
+            var size = RenderSize();
+            engine.screenSize = size;
+            ReportFocus();
+            _input.Sample(engine.input, size, _session.scriptOwnsPointer);
+            _session.ApplyScript();
+            _captureThisFrame = _options.screenshot != null && IsLastFrame();
+            _session.Step(Raylib.GetFrameTime(), _render);
+            audio.Sync(engine);
+        }
+    }
+
+    /// <summary>The last frame is known before it runs when it is the frame budget's last, or the script quits in it.</summary>
+    private bool IsLastFrame() =>
+        _session.engine.app.quitRequested || (_options.frames is int budget && _session.framesRun == budget - 1);
+
+    private void Render()
+    {
+        Raylib.BeginDrawing();
+        _sceneRenderer.Draw(_session.engine);
+        _canvasRenderer.Draw(_session.engine);
+        if (_captureThisFrame) Capture();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>When the run ended before its last frame was known (the game quit, the window closed), draw the final state once more.</summary>
+    private void RedrawAndCapture()
+    {
+        Raylib.BeginDrawing();
+        _sceneRenderer.Draw(_session.engine);
+        _canvasRenderer.Draw(_session.engine);
+        Capture();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Reads the frame before it is shown, while the back buffer still holds it.</summary>
+    private void Capture()
+    {
+        _captured = true;
+        Rlgl.DrawRenderBatchActive();
+        string path = Path.GetFullPath(_options.screenshot);
+        var image = Raylib.LoadImageFromScreen();
+        bool written = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (written) _session.engine.log.Log($"screenshot written to {path}");
+        else _captureError = $"cannot write the screenshot '{_options.screenshot}'";
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = _session.engine.time.targetFrameRate > 0 ? _session.engine.time.targetFrameRate : DefaultFrameRate;
+        if (wanted == _appliedFrameRate) return;
+        _appliedFrameRate = wanted;
+        Raylib.SetTargetFPS(wanted);
+    }
+
+    private void ReportFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == _focused) return;
+        _focused = focused;
+        _session.engine.app.ReportBackground(!focused);
+    }
+
+    private static Vector2 RenderSize() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+}

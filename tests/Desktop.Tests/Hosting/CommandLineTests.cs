@@ -1,0 +1,97 @@
+using Desktop.Hosting;
+using Desktop.Sample;
+
+namespace Desktop.Tests.Hosting;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read_into_its_setting()
+    {
+        var o = CommandLine.Parse([
+            "--size", "720x1280", "--fullscreen", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "120",
+            "--screenshot", "out/shot.PNG", "--input", "in.json", "--dump-state", "s.json", "--platform", "ios",
+        ]);
+
+        Assert.Equal((720, 1280, true), (o.width, o.height, o.sizeGiven));
+        Assert.True(o.fullscreen);
+        Assert.Equal("/tmp/d", o.dataDir);
+        Assert.Equal(-7, o.seed);
+        Assert.Equal(120, o.frames);
+        Assert.Equal("out/shot.PNG", o.screenshot);
+        Assert.Equal("in.json", o.input);
+        Assert.Equal("s.json", o.dumpState);
+        Assert.Equal("ios", o.platform);
+        Assert.False(o.headless);
+    }
+
+    [Fact]
+    public void Without_options_the_window_runs_portrait_on_the_desktop_platform()
+    {
+        var o = CommandLine.Parse([]);
+
+        Assert.Equal((540, 960, false), (o.width, o.height, o.sizeGiven));
+        Assert.Equal("desktop", o.platform);
+        Assert.Null(o.frames);
+        Assert.Null(o.seed);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--bogus'", "--bogus")]
+    [InlineData("unexpected argument 'game'", "game")]
+    [InlineData("--seed needs a value", "--seed")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
+    [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
+    [InlineData("--frames needs a positive whole number, not '0'", "--frames", "0")]
+    [InlineData("--frames needs a positive whole number, not '-3'", "--frames", "-3")]
+    [InlineData("--frames needs a positive whole number, not '99999999999'", "--frames", "99999999999")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "540")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "0x960")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "540x-960")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "540x960x2")]
+    [InlineData("--platform must be desktop, android or ios, not 'windows'", "--platform", "windows")]
+    [InlineData("--frames is given twice", "--frames", "2", "--frames", "3")]
+    [InlineData("--screenshot needs a window", "--headless", "--frames", "3", "--screenshot", "a.png")]
+    [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
+    [InlineData("--screenshot writes a PNG", "--frames", "3", "--screenshot", "a.jpg")]
+    [InlineData("--headless needs --frames", "--headless")]
+    public void A_mistake_is_one_line_on_stderr_and_exit_code_2(string message, params string[] args)
+    {
+        var (code, output, error) = Launch(args);
+
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        var line = Assert.Single(Lines(error));
+        Assert.StartsWith("dustline: ", line);
+        Assert.Contains(message, line);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_0()
+    {
+        var (code, output, error) = Launch(["--help"]);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        Assert.Contains("--dump-state FILE", output);
+    }
+
+    [Fact]
+    public void An_unreadable_input_script_is_a_mistake_too()
+    {
+        var (code, _, error) = Launch(["--headless", "--frames", "1", "--input", "/nonexistent/script.json"]);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith("dustline: cannot read input script '/nonexistent/script.json'", Assert.Single(Lines(error)));
+    }
+
+    private static (int code, string output, string error) Launch(string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = HostLauncher.Run(args, output, error, SampleScene.Definition());
+        return (code, output.ToString(), error.ToString());
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+}

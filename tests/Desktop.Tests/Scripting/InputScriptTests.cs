@@ -1,0 +1,64 @@
+using System.Numerics;
+using Desktop.Scripting;
+using Platform.Input;
+
+namespace Desktop.Tests.Scripting;
+
+public class InputScriptTests
+{
+    [Fact]
+    public void Every_kind_of_event_is_read_and_events_are_ordered_by_frame_keeping_ties_in_order()
+    {
+        var script = InputScript.Parse(
+            """
+            [
+              {"frame": 90, "key": "Left", "hold": 30},
+              {"frame": 30, "pointer": "down", "x": 540, "y": 700.5},
+              {"frame": 30, "pointer": "move", "x": 10, "y": 20},
+              {"frame": 60, "tap": "btnPlay"},
+              {"frame": 120, "app": "background"},
+              {"frame": 121, "key": "space"},
+              {"frame": 0, "app": "Quit"}
+            ]
+            """, "s.json");
+
+        var e = script.events;
+        Assert.Equal([0, 30, 30, 60, 90, 120, 121], e.Select(x => x.frame));
+        Assert.Equal(AppAction.Quit, e[0].app);
+        Assert.Equal((InputEventKind.Pointer, PointerAction.Down, new Vector2(540, 700.5f), 1), (e[1].kind, e[1].pointer, e[1].position, e[1].index));
+        Assert.Equal(PointerAction.Move, e[2].pointer);
+        Assert.Equal((InputEventKind.Tap, "btnPlay"), (e[3].kind, e[3].tapTarget));
+        Assert.Equal((InputEventKind.Key, Key.Left, 30, 0), (e[4].kind, e[4].key, e[4].holdFrames, e[4].index));
+        Assert.Equal(AppAction.Background, e[5].app);
+        Assert.Equal((Key.Space, 1), (e[6].key, e[6].holdFrames));
+    }
+
+    [Theory]
+    [InlineData("""[{"frame": 1, "app": "quit"}, 5]""", "event 1: must be an object")]
+    [InlineData("""[{"app": "quit"}]""", "event 0: needs a 'frame'")]
+    [InlineData("""[{"frame": -1, "app": "quit"}]""", "event 0: 'frame' must be a whole number")]
+    [InlineData("""[{"frame": 2.5, "app": "quit"}]""", "event 0: 'frame' must be a whole number")]
+    [InlineData("""[{"frame": "3", "app": "quit"}]""", "event 0: 'frame' must be a whole number")]
+    [InlineData("""[{"frame": 3}]""", "event 0: needs one of 'pointer', 'tap', 'key' or 'app'")]
+    [InlineData("""[{"frame": 3, "pointer": "press", "x": 1, "y": 2}]""", "event 0: 'pointer' must be down, move or up, not \"press\"")]
+    [InlineData("""[{"frame": 3, "pointer": "down", "x": 1}]""", "event 0: a pointer event needs 'y'")]
+    [InlineData("""[{"frame": 3, "pointer": "down", "x": "1", "y": 2}]""", "event 0: 'x' must be a number")]
+    [InlineData("""[{"frame": 3, "pointer": "down", "x": 1, "y": 2, "tap": "b"}]""", "event 0: unknown member 'tap'")]
+    [InlineData("""[{"frame": 3, "tap": ""}]""", "event 0: 'tap' must be the name of a scene object")]
+    [InlineData("""[{"frame": 3, "tap": 7}]""", "event 0: 'tap' must be the name of a scene object")]
+    [InlineData("""[{"frame": 3, "key": "Shift"}]""", "event 0: 'key' must be a key such as Left")]
+    [InlineData("""[{"frame": 3, "key": "2"}]""", "event 0: 'key' must be a key")]
+    [InlineData("""[{"frame": 3, "key": "Left", "hold": 0}]""", "event 0: 'hold' must be a whole number of frames")]
+    [InlineData("""[{"frame": 3, "key": "Left", "hodl": 5}]""", "event 0: unknown member 'hodl'")]
+    [InlineData("""[{"frame": 3, "app": "sleep"}]""", "event 0: 'app' must be background, foreground or quit")]
+    [InlineData("""{"frame": 3, "app": "quit"}""", "must be a JSON array of events")]
+    [InlineData("""[{"frame": 3, "app": "quit"}""", "is not valid JSON")]
+    public void A_malformed_script_names_the_event_and_the_problem(string json, string message)
+    {
+        var e = Assert.Throws<UsageException>(() => InputScript.Parse(json, "s.json"));
+
+        Assert.StartsWith("input script 's.json'", e.Message);
+        Assert.Contains(message, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+}
