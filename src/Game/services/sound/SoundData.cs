@@ -10,4 +10,12 @@ public sealed class SoundData
 
     /// <summary>Volume of loops, 0 to 1; saved.</summary>
     public float currentMusicVolume;
+
+    public List<SoundComponent> sounds;
+
+    /// <summary>One-shot presets by type.</summary>
+    public Dictionary<SoundType, SoundPreset> simplePresets = new();
+
+    /// <summary>Loop presets by type.</summary>
+    public Dictionary<SoundType, SoundPreset> loopPresets = new();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GAME.Hero.Code.Refs;
+using Platform.Animation;
 
 namespace GAME.Hero.Code.Settings;
 
@@ -39,5 +40,13 @@ public sealed class HeroSettings
     public float baseIncome = 0.2f;
     public float pushScale = 0.2f;
     public int linesCount = 2;
+
+    /// <summary>Steering follow rate by speed.</summary>
+    public AnimationCurve changeLineSpeed;
+
+    /// <summary>Steering step by drag length.</summary>
+    public AnimationCurve changeLineInputMod;
+
+    /// <summary>Layers that count as ground, as a bit mask.</summary>
     public int lmGround;
 }
