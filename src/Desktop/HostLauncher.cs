@@ -1,6 +1,6 @@
 using Desktop.Hosting;
-using Desktop.Sample;
 using Desktop.Scripting;
+using GAME.Content;
 using Platform.Storage;
 
 namespace Desktop;
@@ -18,7 +18,11 @@ public static class HostLauncher
 
     private const string Prefix = "dustline: ";
 
-    public static int Run(string[] args) => Run(args, Console.Out, Console.Error, SampleScene.Definition());
+    public static int Run(string[] args) => Run(args, Console.Out, Console.Error, GameDefinition());
+
+    /// <summary>The game itself: its content, its scene and the records it dumps.</summary>
+    public static SceneDefinition GameDefinition() =>
+        new(GameContent.Name, GameContent.RegisterResources, GameContent.BuildScene, GameContent.DumpState);
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, SceneDefinition scene)
     {
@@ -66,7 +70,7 @@ public static class HostLauncher
             else WindowHost.Run(options, scene, services, script);
             return ExitOk;
         }
-        catch (UsageException e)
+        catch (Exception e) when (e is UsageException or ContentException)
         {
             error.WriteLine(Prefix + e.Message);
             return ExitUsage;
