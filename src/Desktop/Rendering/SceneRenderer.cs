@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Gpu;
 using Platform.Core;
 using Platform.Maths;
 using Platform.Particles;
@@ -25,7 +26,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private static readonly Comparison<TransparentDraw> _farthestFirst = (a, b) => b.distance.CompareTo(a.distance);
 
     private readonly GpuMeshCache _meshes = new();
-    private readonly GpuTextureCache _textures = new();
+    private readonly TextureCache _textures = new(mipmaps: false, wrap: TextureWrap.Repeat);
     private readonly List<TransparentDraw> _transparent = new();
     private LitShader _shader;
     private RlMaterial _material;

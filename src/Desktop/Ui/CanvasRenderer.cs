@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Gpu;
 using Platform.Core;
 using Platform.UI;
 using Raylib_cs;
@@ -20,7 +21,13 @@ public sealed class CanvasRenderer : IDisposable
     private const float LineSpacing = 1.1f;
 
     private readonly CanvasLayout _layout = new();
-    private readonly UiTextureCache _textures = new();
+    private const int TextureSweepFrames = 300;
+    private const int TextureIdleFrames = 600;
+
+    // Sprites are painted at reference size and mostly shown smaller; clamped so filtering
+    // does not pull the top row's colour onto the bottom edge.
+    private readonly TextureCache _textures = new(mipmaps: true, wrap: TextureWrap.Clamp);
+    private int _frame;
     private readonly UiFont _regular;
     private readonly UiFont _bold;
     private float _screenHeight;
@@ -35,7 +42,7 @@ public sealed class CanvasRenderer : IDisposable
     public void Draw(Engine engine)
     {
         _screenHeight = engine.screenSize.Y;
-        _textures.BeginFrame();
+        if (++_frame % TextureSweepFrames == 0) _textures.ReleaseUnused(_frame, TextureIdleFrames);
         _layout.Build(engine.scene, engine.screenSize);
 
         // Mirrored elements and the y flip both reverse the winding; nothing here is one-sided.
@@ -82,7 +89,7 @@ public sealed class CanvasRenderer : IDisposable
         int n = ImageGeometry.FillPolygon(image, fan);
         if (n < 3) return;
         var area = ImageGeometry.DrawRect(image, e.rect);
-        uint texture = image.sprite != null ? _textures.Get(image.sprite.texture) : Rlgl.GetTextureIdDefault();
+        uint texture = image.sprite != null ? _textures.Get(image.sprite.texture, _frame).Id : Rlgl.GetTextureIdDefault();
 
         // Every shape goes out as quads, the one mode in which rlgl keeps a texture bound across
         // draws; a fan triangle is a quad with its last corner doubled.
