@@ -34,6 +34,8 @@ public static class CarMesh
         b.subMesh = RubberSlot;
         b.AddBox(new Vector3(0f, 0.40f, 1.98f), new Vector3(1.84f, 0.16f, 0.12f));
         b.AddBox(new Vector3(0f, 0.40f, -1.98f), new Vector3(1.84f, 0.16f, 0.12f));
+        // A dark band behind the tail lights, so they read on a red car too.
+        b.AddBox(new Vector3(0f, 0.74f, -1.96f), new Vector3(1.64f, 0.22f, 0.04f));
         AddWheel(b, new Vector3(0.80f, WheelRadius, 1.22f));
         AddWheel(b, new Vector3(-0.80f, WheelRadius, 1.22f));
         AddWheel(b, new Vector3(0.80f, WheelRadius, -1.22f));
@@ -45,8 +47,8 @@ public static class CarMesh
         b.AddBox(new Vector3(-0.58f, 0.72f, 1.96f), new Vector3(0.40f, 0.16f, 0.04f));
 
         b.subMesh = TailLightSlot;
-        b.AddBox(new Vector3(0.62f, 0.74f, -1.96f), new Vector3(0.36f, 0.14f, 0.04f));
-        b.AddBox(new Vector3(-0.62f, 0.74f, -1.96f), new Vector3(0.36f, 0.14f, 0.04f));
+        b.AddBox(new Vector3(0.58f, 0.74f, -1.99f), new Vector3(0.40f, 0.14f, 0.04f));
+        b.AddBox(new Vector3(-0.58f, 0.74f, -1.99f), new Vector3(0.40f, 0.14f, 0.04f));
 
         return b.Build();
     }

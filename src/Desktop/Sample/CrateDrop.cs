@@ -26,7 +26,7 @@ public sealed class CrateDrop : Component
     /// <summary>Height of the crate's centre above the ground.</summary>
     public float height => transform.position.Y;
 
-    /// <summary>Share of the drop height still above the crate: 1 at the top, near 0 on the ground.</summary>
+    /// <summary>The crate's height as a share of the drop height: 1 at the top, near 0 on the ground.</summary>
     public float heightShare => Math.Clamp(height / dropPoint.Y, 0f, 1f);
 
     public int drops { get; private set; }
@@ -65,6 +65,5 @@ public sealed class CrateDrop : Component
         _body.rotation = Rotations.Euler(0f, random.Range(0f, 90f), 0f);
         _body.velocity = Vector3.Zero;
         _body.angularVelocity = new Vector3(0f, random.Range(-2f, 2f), 0f);
-        _body.WakeUp();
     }
 }

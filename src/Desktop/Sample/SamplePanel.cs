@@ -39,10 +39,7 @@ internal static class SamplePanel
         Text(panel, "Height Caption", "CRATE HEIGHT", -232f, 40f, SamplePalette.PanelDim, TextAnchor.MiddleLeft, bold: false);
         var track = Row(panel, "Height Track", -290f, BarSize.Y);
         AddRoundedImage(track, 20f, SamplePalette.BarTrack, BarSize);
-        var fill = Element(track, "Height Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        var fillRect = fill.GetComponent<RectTransform>();
-        fillRect.anchorMax = Vector2.One;
-        var fillImage = AddRoundedImage(fill, 20f, SamplePalette.BarFill, BarSize);
+        var fillImage = AddRoundedImage(Filling(track, "Height Fill"), 20f, SamplePalette.BarFill, BarSize);
         fillImage.fillMethod = FillMethod.Horizontal;
 
         Text(panel, "Paint Jobs Caption", "PAINT JOBS", -370f, 40f, SamplePalette.PanelDim, TextAnchor.MiddleLeft, bold: false);
@@ -52,9 +49,7 @@ internal static class SamplePanel
         var face = AddRoundedImage(buttonObject, ButtonSize.Y * 0.5f, SamplePalette.ButtonFace, ButtonSize);
         var button = buttonObject.AddComponent<Button>();
         button.targetGraphic = face;
-        var label = Element(buttonObject, "Label", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        label.GetComponent<RectTransform>().anchorMax = Vector2.One;
-        var labelText = label.AddComponent<TextLabel>();
+        var labelText = Filling(buttonObject, "Label").AddComponent<TextLabel>();
         labelText.fontSize = 62f;
         labelText.bold = true;
         labelText.color = SamplePalette.ButtonText;
@@ -78,6 +73,14 @@ internal static class SamplePanel
         rect.pivot = anchor;
         rect.anchoredPosition = position;
         rect.sizeDelta = size;
+        return obj;
+    }
+
+    /// <summary>An element covering the whole of its parent.</summary>
+    private static SceneObject Filling(SceneObject parent, string name)
+    {
+        var obj = Element(parent, name, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        obj.GetComponent<RectTransform>().anchorMax = Vector2.One;
         return obj;
     }
 
