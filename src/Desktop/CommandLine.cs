@@ -26,6 +26,7 @@ public sealed class CommandLine
           --input FILE        play a scripted input file (a JSON array of events)
           --dump-state FILE   write the game's records and the saved store as JSON at exit
           --platform NAME     pose as desktop, android or ios
+          --sample            run the engine's sample scene instead of the game
           --help              show this help
         """;
 
@@ -42,6 +43,9 @@ public sealed class CommandLine
     public string dumpState { get; private set; }
     public string platform { get; private set; } = AppState.Desktop;
     public bool help { get; private set; }
+
+    /// <summary>Run the engine's sample scene, which shows every engine piece at work, instead of the game.</summary>
+    public bool sample { get; private set; }
 
     /// <summary>Reads the arguments; a mistake throws <see cref="UsageException"/> with the line to print.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -60,6 +64,7 @@ public sealed class CommandLine
             {
                 case "--help": options.help = true; break;
                 case "--fullscreen": options.fullscreen = true; break;
+                case "--sample": options.sample = true; break;
                 case "--headless": options.headless = true; break;
                 case "--size": options.ReadSize(Value(args, ref i)); break;
                 case "--data-dir": options.dataDir = Value(args, ref i); break;

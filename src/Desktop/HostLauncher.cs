@@ -1,4 +1,5 @@
 using Desktop.Hosting;
+using Desktop.Sample;
 using Desktop.Scripting;
 using GAME.Content;
 using Platform.Storage;
@@ -24,6 +25,7 @@ public static class HostLauncher
     public static SceneDefinition GameDefinition() =>
         new(GameContent.Name, GameContent.RegisterResources, GameContent.BuildScene, GameContent.DumpState);
 
+    /// <summary>Runs scene, or the engine's sample scene when the command line asks for it.</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, SceneDefinition scene)
     {
         CommandLine options;
@@ -58,7 +60,7 @@ public static class HostLauncher
 
         using (services)
         {
-            return RunHost(options, scene, services, script, error);
+            return RunHost(options, options.sample ? SampleScene.Definition() : scene, services, script, error);
         }
     }
 

@@ -10,7 +10,7 @@ public class CommandLineTests
     {
         var o = CommandLine.Parse([
             "--size", "720x1280", "--fullscreen", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "120",
-            "--screenshot", "out/shot.PNG", "--input", "in.json", "--dump-state", "s.json", "--platform", "ios",
+            "--screenshot", "out/shot.PNG", "--input", "in.json", "--dump-state", "s.json", "--platform", "ios", "--sample",
         ]);
 
         Assert.Equal((720, 1280, true), (o.width, o.height, o.sizeGiven));
@@ -22,6 +22,7 @@ public class CommandLineTests
         Assert.Equal("in.json", o.input);
         Assert.Equal("s.json", o.dumpState);
         Assert.Equal("ios", o.platform);
+        Assert.True(o.sample);
         Assert.False(o.headless);
     }
 
