@@ -134,7 +134,7 @@ public static class SoundBank
             lowPass = 280f,
             attack = 0f,
             release = 0f,
-            volume = 0.7f,
+            volume = 1f,
             seed = 7,
         }, loopSeconds, swells: 2, depth: 0.6f);
     }
