@@ -20,7 +20,7 @@ public static class GameContent
 {
     public const string Name = "Dustline";
 
-    /// <summary>Reads every settings asset; a missing or malformed file stops start-up here.</summary>
+    /// <summary>Reads every settings asset and makes the sounds; a missing or malformed file stops start-up here.</summary>
     public static void RegisterResources(Resources resources) => RegisterResources(resources, SettingsFiles.folder);
 
     public static void RegisterResources(Resources resources, string settingsFolder)
@@ -37,6 +37,7 @@ public static class GameContent
         SettingsFiles.Register<HeroSettings>(resources, settingsFolder);
         SettingsFiles.Register<EnvSettings>(resources, settingsFolder);
         SettingsFiles.Register<EnemiesSettings>(resources, settingsFolder);
+        SoundBank.Register(resources);
     }
 
     public static void BuildScene(Scene scene) => GameScene.Build(scene);

@@ -10,6 +10,7 @@ using GAME.Hero.Code.Logic;
 using GAME.Hero.Code.Settings;
 using GAME.UI.Code;
 using PLATFORM;
+using PLATFORM.Cameras;
 using Platform.Core;
 using Platform.Maths;
 using Platform.Rendering;
@@ -64,16 +65,23 @@ public static class GameScene
         wallet.AddComponent<WalletFeature>().settings = SettingsFiles.Get<WalletSettings>(resources);
         wallet.AddComponent<StoreWalletLogic>();
 
-        scene.CreateObject("Camera").AddComponent<CameraFeature>().settings = SettingsFiles.Get<CameraSettings>(resources);
-        scene.CreateObject("Input").AddComponent<InputFeature>().settings = SettingsFiles.Get<InputSettings>(resources);
+        var camera = scene.CreateObject("Camera");
+        camera.AddComponent<CameraFeature>().settings = SettingsFiles.Get<CameraSettings>(resources);
+        camera.AddComponent<CameraInitializeLogic>();
+
+        var input = scene.CreateObject("Input");
+        input.AddComponent<InputFeature>().settings = SettingsFiles.Get<InputSettings>(resources);
+        input.AddComponent<InputLogic>();
 
         var sound = scene.CreateObject("Sound");
         sound.AddComponent<SoundFeature>().settings = SettingsFiles.Get<SoundSettings>(resources);
         sound.AddComponent<StoreSoundsLogic>();
+        sound.AddComponent<SoundsLogic>();
 
         var vibration = scene.CreateObject("Vibration");
         vibration.AddComponent<VibrationFeature>().settings = SettingsFiles.Get<VibrationSettings>(resources);
         vibration.AddComponent<VibrationStoreLogic>();
+        vibration.AddComponent<VibrationLogic>();
 
         scene.CreateObject("Analytics").AddComponent<AnalyticsSystem>();
 
@@ -85,7 +93,11 @@ public static class GameScene
         scene.CreateObject("Enemies").AddComponent<EnemiesFeature>().settings = SettingsFiles.Get<EnemiesSettings>(resources);
     }
 
-    /// <summary>The rig follows the car along the road; its "camera" child carries the view and slides to the lane.</summary>
+    /// <summary>
+    /// The rig follows the car along the road; its "camera" child carries the view and slides to
+    /// the lane. The virtual camera sits on the main camera's own object, so what moves or shakes
+    /// the main camera moves the virtual one too instead of being overridden by it.
+    /// </summary>
     private static void BuildCameraRig(Scene scene)
     {
         var rig = scene.CreateObject("CameraRig");
@@ -94,6 +106,11 @@ public static class GameScene
         view.transform.localPosition = CameraOffset;
         view.transform.localRotation = Rotations.Euler(CameraPitch, 0f, 0f);
         var camera = view.AddComponent<Camera>();
+        view.AddComponent<VirtualCamera>();
+        // The chase height stays put whatever moves the rig.
+        var lockHeight = view.AddComponent<LockCameraZ>();
+        lockHeight.m_LockY = true;
+        lockHeight.m_YPosition = CameraOffset.Y;
         rig.AddComponent<CameraRef>().camera = view.transform;
         DesertLook.Build(scene, camera);
     }

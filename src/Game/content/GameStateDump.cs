@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Text.Json.Nodes;
 using CORE;
+using Platform.Audio;
 using Platform.Core;
 using Platform.Scenes;
 
@@ -11,7 +12,7 @@ namespace GAME.Content;
 /// <summary>
 /// The game's records as JSON, for --dump-state: every feature's data record by field name,
 /// the locator's slots, and the time scale. References are written as the referenced object's
-/// name, enums by name, vectors as arrays of their components.
+/// name (a clip by its name), enums by name, vectors as arrays of their components.
 /// </summary>
 public static class GameStateDump
 {
@@ -72,6 +73,8 @@ public static class GameStateDump
                 return t.name;
             case Component c:
                 return c.sceneObject?.name;
+            case AudioClip clip:
+                return clip.name;
             case Vector2 v:
                 return new JsonArray(v.X, v.Y);
             case Vector3 v:

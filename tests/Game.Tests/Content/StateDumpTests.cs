@@ -38,7 +38,7 @@ public class StateDumpTests
 
         var main = records["MainData"]!.AsObject();
         Assert.Equal(typeof(MainData).GetFields().Select(f => f.Name), main.Select(m => m.Key));
-        Assert.Equal("MainLoaded", (string)main["loadState"]);
+        Assert.Equal("CameraLoaded", (string)main["loadState"]);
         Assert.Equal("None", (string)main["gameState"]);
         Assert.Equal("ROOT", (string)main["root"]);
         Assert.True((bool)main["isTutorial"]);

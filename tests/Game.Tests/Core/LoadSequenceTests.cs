@@ -9,12 +9,13 @@ namespace Game.Tests.Core;
 public class LoadSequenceTests
 {
     [Fact]
-    public void Fresh_store_reaches_main_loaded_in_the_first_frame_with_the_record_defaults()
+    public void Fresh_store_gets_through_main_loaded_in_the_first_frame_with_the_record_defaults()
     {
         var run = GameRun.Start().Frames(1);
         var data = run.Find<MainFeature>().data;
 
-        Assert.Equal(LoadState.MainLoaded, data.loadState);
+        // The camera stage follows within the same frame and rests there on the tutorial day.
+        Assert.Equal(LoadState.CameraLoaded, data.loadState);
         Assert.True(data.initialized);
         Assert.True(data.saveDataIsLoaded);
         Assert.Equal("ROOT", data.root.name);
@@ -77,7 +78,7 @@ public class LoadSequenceTests
         run.Frames(1);
         var after = run.Find<MainFeature>();
         Assert.NotSame(before, after);
-        Assert.Equal(LoadState.MainLoaded, after.data.loadState);
+        Assert.Equal(LoadState.CameraLoaded, after.data.loadState);
         Assert.Equal(GameRun.FrameSeconds, after.data.levelTimer, 5);
         Assert.Equal(32 * GameRun.FrameSeconds, after.data.timer, 4);
     }

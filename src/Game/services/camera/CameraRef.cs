@@ -1,12 +1,51 @@
+using System.Numerics;
+using CORE;
 using Platform.Scenes;
+using Platform.Tweening;
 
 namespace SERVICES.Cameras;
 
-/// <summary>The camera rig: <see cref="camera"/> carries the view and slides sideways to the lane.</summary>
+/// <summary>
+/// The camera rig: it rides the road's centre line level with its target, while
+/// <see cref="camera"/> carries the view and slides sideways to the lane.
+/// </summary>
 public sealed class CameraRef : Component
 {
+    private const float LineChangeSeconds = 1f;
+
     public Transform camera;
 
     /// <summary>Share of the remaining distance to the car closed each frame, used clamped to 0..1.</summary>
     public float cameraSpeed = 20f;
+
+    private Transform _target;
+    private bool _active;
+
+    /// <summary>Starts following the target (the day's car) along the road.</summary>
+    public void SetTarget(Transform target)
+    {
+        _target = target;
+        _active = true;
+    }
+
+    /// <summary>Glides the view to the lane at x.</summary>
+    public void SetLine(float x) => camera.DOLocalMoveX(x, LineChangeSeconds);
+
+    protected override void Start()
+    {
+        ServiceLocator.viewEndLevel.callbacks.onContinue += StopFollowing;
+        ServiceLocator.viewGame.callbacks.onRestart += StopFollowing;
+    }
+
+    protected override void Update()
+    {
+        if (!_active) return;
+        var from = transform.position;
+        // The rig keeps to the centre line; the lane offset is the view's own slide.
+        var goal = new Vector3(0f, 0f, _target.position.Z);
+        float t = Math.Clamp(cameraSpeed, 0f, 1f);
+        transform.position = from + (goal - from) * t;
+    }
+
+    private void StopFollowing() => _active = false;
 }

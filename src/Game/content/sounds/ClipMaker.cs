@@ -1,0 +1,77 @@
+using Platform.Audio;
+
+namespace GAME.Content;
+
+/// <summary>Joins, layers and loops the synthesised sounds into the game's clips.</summary>
+public static class ClipMaker
+{
+    /// <summary>A tone with a soft pluck: quick rise, a fall to a held level, and a fade that ends in silence.</summary>
+    public static AudioClip Note(string name, float hz, float seconds, Waveform waveform, float volume) =>
+        SoundSynth.Render(name, new SoundRecipe
+        {
+            duration = seconds,
+            waveform = waveform,
+            startFrequency = hz,
+            endFrequency = hz,
+            attack = 0.005f,
+            decay = seconds * 0.3f,
+            sustain = 0.6f,
+            release = seconds * 0.4f,
+            volume = volume,
+        });
+
+    /// <summary>The parts one after another; all share the first part's sample rate.</summary>
+    public static AudioClip Sequence(string name, params AudioClip[] parts)
+    {
+        int total = 0;
+        foreach (var part in parts) total += part.samples;
+        var samples = new float[total];
+        int at = 0;
+        foreach (var part in parts)
+        {
+            part.data.CopyTo(samples.AsSpan(at));
+            at += part.samples;
+        }
+        return AudioClip.Create(name, samples, 1, parts[0].frequency);
+    }
+
+    /// <summary>The layers played together, as long as the longest.</summary>
+    public static AudioClip Mix(string name, params AudioClip[] layers)
+    {
+        int longest = 0;
+        foreach (var layer in layers) longest = Math.Max(longest, layer.samples);
+        var samples = new float[longest];
+        foreach (var layer in layers)
+        {
+            var data = layer.data;
+            for (int i = 0; i < data.Length; i++) samples[i] += data[i];
+        }
+        return AudioClip.Create(name, samples, 1, layers[0].frequency);
+    }
+
+    /// <summary>
+    /// A clip of loopSeconds that repeats without a click: the recipe, rendered longer than the
+    /// loop and with a flat envelope, has its overhang faded into the loop's start, so the last
+    /// sample runs on into the first. The level swells and sinks swells times per pass, by depth
+    /// (0 to 1).
+    /// </summary>
+    public static AudioClip SeamlessLoop(string name, SoundRecipe recipe, float loopSeconds, int swells, float depth)
+    {
+        var rendered = SoundSynth.Render(name, recipe).data;
+        int length = (int)MathF.Round(loopSeconds * recipe.sampleRate);
+        int fade = rendered.Length - length;
+        var samples = new float[length];
+        for (int i = 0; i < length; i++)
+        {
+            float s = rendered[i];
+            if (i < fade)
+            {
+                float w = (float)i / fade;
+                s = s * w + rendered[length + i] * (1f - w);
+            }
+            float swell = 1f - depth * 0.5f * (1f - MathF.Cos(MathF.Tau * swells * i / length));
+            samples[i] = s * swell;
+        }
+        return AudioClip.Create(name, samples, 1, recipe.sampleRate);
+    }
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace PLATFORM.Cameras;
+
+/// <summary>What a virtual camera builds each frame and hands to the main camera: a world pose.</summary>
+public struct CameraState
+{
+    public Vector3 rawPosition;
+    public Quaternion rawOrientation;
+}

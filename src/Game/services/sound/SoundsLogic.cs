@@ -1,0 +1,125 @@
+using CORE;
+using Platform.Audio;
+using Platform.Rendering;
+using Platform.Scenes;
+
+namespace SERVICES.Sound;
+
+/// <summary>
+/// Plays the sound requests on a fixed pool of sources that travels with the camera rig, and
+/// applies the volume changes to it.
+/// </summary>
+public sealed class SoundsLogic : Component
+{
+    public const string SimpleFolder = "Sounds/Simple";
+    public const string LoopFolder = "Sounds/Loop";
+    public const int PoolSize = 10;
+
+    private SoundFeature _feature;
+    private readonly List<AudioSource> _sources = new();
+
+    protected override void Start() => _feature = ServiceLocator.sound;
+
+    protected override void Update() => Init();
+
+    private void Init()
+    {
+        var data = _feature.data;
+        if (data.initialized) return;
+        AddPresets(SimpleFolder, data.simplePresets);
+        AddPresets(LoopFolder, data.loopPresets);
+
+        var rig = Camera.Main(engine.scene)?.transform.parent;
+        var holder = engine.scene.CreateObject("Audio Source", rig);
+        for (int i = 0; i < PoolSize; i++) _sources.Add(holder.AddComponent<AudioSource>());
+
+        var events = _feature.events;
+        events.OnChangeMusicVolumeValue += ChangeMusicVolumeValue;
+        events.OnChangeSoundVolumeValue += ChangeSoundVolumeValue;
+        events.OnPlayLoopSound += PlaySoundLoop;
+        events.OnPlaySimpleSound += PlaySoundSimple;
+        data.initialized = true;
+    }
+
+    private void AddPresets(string folder, Dictionary<SoundType, SoundPreset> presets)
+    {
+        foreach (var preset in engine.resources.LoadAll<SoundPreset>(folder)) presets.TryAdd(preset.type, preset);
+    }
+
+    private void PlaySoundSimple(SoundType type)
+    {
+        var data = _feature.data;
+        Play(type, data.simplePresets, data.currentSoundVolume, "sound");
+    }
+
+    private void PlaySoundLoop(SoundType type)
+    {
+        var data = _feature.data;
+        engine.log.Log("start loop");
+        var source = Play(type, data.loopPresets, data.currentMusicVolume, "loop");
+        if (source != null) engine.log.Log("play loop " + source.clip.name);
+    }
+
+    /// <summary>The source now playing the request, or null when the request had to be dropped.</summary>
+    private AudioSource Play(SoundType type, Dictionary<SoundType, SoundPreset> presets, float volume, string kind)
+    {
+        var source = FirstIdleSource();
+        if (source == null)
+        {
+            engine.log.Log($"sound: all {PoolSize} sources are busy, {kind} {type} dropped");
+            return null;
+        }
+        if (!presets.TryGetValue(type, out var preset))
+        {
+            engine.log.LogError($"sound: no {kind} preset of type {type}, request dropped");
+            return null;
+        }
+        if (preset.clips == null || preset.clips.Length == 0)
+        {
+            engine.log.LogError($"sound: the {kind} preset of type {type} has no clips, request dropped");
+            return null;
+        }
+
+        var config = preset.config;
+        var random = engine.random;
+        float pitch = random.Range(config.pitch + config.randomPitchMin, config.pitch + config.randomPitchMax);
+        source.clip = preset.clips[random.Range(0, preset.clips.Length)];
+        source.volume = volume;
+        source.loop = config.loop;
+        source.pitch = pitch;
+        source.Play();
+        return source;
+    }
+
+    private AudioSource FirstIdleSource()
+    {
+        for (int i = 0; i < _sources.Count; i++)
+        {
+            if (!_sources[i].isPlaying) return _sources[i];
+        }
+        return null;
+    }
+
+    private void ChangeSoundVolumeValue(float value)
+    {
+        var data = _feature.data;
+        data.currentSoundVolume = Math.Clamp(value, 0f, 1f);
+        SetPoolVolume(loops: false, data.currentSoundVolume);
+    }
+
+    private void ChangeMusicVolumeValue(float value)
+    {
+        var data = _feature.data;
+        data.currentMusicVolume = Math.Clamp(value, 0f, 1f);
+        SetPoolVolume(loops: true, data.currentMusicVolume);
+    }
+
+    /// <summary>A source counts as music or sound by the loop flag of what it played last.</summary>
+    private void SetPoolVolume(bool loops, float volume)
+    {
+        for (int i = 0; i < _sources.Count; i++)
+        {
+            if (_sources[i].loop == loops) _sources[i].volume = volume;
+        }
+    }
+}
