@@ -2,7 +2,7 @@ using Platform.UI;
 
 namespace Core.Extentions;
 
-/// <summary>Wiring buttons and switching canvases.</summary>
+/// <summary>Wiring buttons and switching canvases, images and labels.</summary>
 public static partial class Extensions
 {
     /// <summary>Makes action the button's only click handler, whatever was bound before.</summary>
@@ -19,4 +19,12 @@ public static partial class Extensions
     public static void On(this Canvas canvas) => canvas.enabled = true;
 
     public static void Off(this Canvas canvas) => canvas.enabled = false;
+
+    public static void On(this Image image) => image.enabled = true;
+
+    public static void Off(this Image image) => image.enabled = false;
+
+    public static void On(this TextLabel text) => text.enabled = true;
+
+    public static void Off(this TextLabel text) => text.enabled = false;
 }
