@@ -68,7 +68,5 @@ public sealed class GameRun
 
     public T Find<T>() where T : class => scene.FindFirstObjectByType<T>();
 
-    public T Settings<T>() where T : class => SettingsFiles.Get<T>(resources);
-
     public int Errors => log.Count(LogLevel.Error);
 }
