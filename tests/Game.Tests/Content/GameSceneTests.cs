@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game.Tests.Fixtures;
 using GAME.Content;
+using Game.Tests.Fixtures;
 using Platform.Rendering;
 using SERVICES.Cameras;
 

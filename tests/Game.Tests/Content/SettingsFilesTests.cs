@@ -1,10 +1,10 @@
 using CORE.Main;
 using CORE.Store;
-using Game.Tests.Fixtures;
 using GAME.Content;
 using GAME.Enemies.Code.Settings;
 using GAME.Env.Code.Settings;
 using GAME.Hero.Code.Settings;
+using Game.Tests.Fixtures;
 using Platform.Core;
 using Platform.Storage;
 using SERVICES.Cameras;

@@ -1,10 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using CORE.Main;
-using Game.Tests.Fixtures;
 using GAME.Content;
 using GAME.Env.Code;
 using GAME.Hero.Code;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Content;
 

@@ -1,7 +1,7 @@
 using CORE.Main;
 using CORE.Store;
-using Game.Tests.Fixtures;
 using GAME.Content;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

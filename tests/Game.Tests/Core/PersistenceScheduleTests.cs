@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using CORE.Store;
-using Game.Tests.Fixtures;
 using GAME.Content;
+using Game.Tests.Fixtures;
 using Platform.Core;
 using SERVICES.Wallet;
 

@@ -1,14 +1,14 @@
 using System.Text.Json.Nodes;
 using CORE.Main;
 using CORE.Store;
-using Game.Tests.Fixtures;
-using GAME.Env.Code;
 using GAME.Content;
+using GAME.Env.Code;
 using GAME.Hero.Code;
 using GAME.Hero.Code.Refs;
 using GAME.Hero.Code.Settings;
-using Platform.Scenes;
+using Game.Tests.Fixtures;
 using Platform.Diagnostics;
+using Platform.Scenes;
 using SERVICES.Sound;
 using SERVICES.Stats;
 using SERVICES.Vibration;

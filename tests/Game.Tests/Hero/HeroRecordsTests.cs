@@ -1,8 +1,8 @@
+using System.Numerics;
 using GAME.Hero.Code.Data;
 using GAME.Hero.Code.Refs;
 using Game.Tests.Fixtures;
 using Platform.Scenes;
-using System.Numerics;
 
 namespace Game.Tests.Hero;
 

@@ -1,5 +1,5 @@
-using Game.Tests.Fixtures;
 using GAME.Content;
+using Game.Tests.Fixtures;
 using Platform.Services;
 using SERVICES.Vibration;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Game.Tests.Fixtures;
+using PLATFORM.Cameras;
 using Platform.Maths;
 using Platform.Rendering;
-using PLATFORM.Cameras;
 using SERVICES.Cameras;
 
 namespace Game.Tests.Services;
