@@ -39,7 +39,7 @@ public class SceneFrameBenchmark
         var car = scene.CreateObject("Car");
         car.AddComponent<SphereCollider>();
         car.AddComponent<Rigidbody>().isKinematic = true;
-        car.AddComponent<Drive>();
+        car.AddComponent<LoopingDrive>().roadLength = Colliders * Spacing;
 
         for (int i = 1; i < Objects; i++)
         {
@@ -87,17 +87,6 @@ public class SceneFrameBenchmark
                 _ => target.DOLocalMoveX(target.localPosition.X + 1f, 0.6f),
             };
             tween.SetLoops(-1, LoopType.Yoyo);
-        }
-    }
-
-    /// <summary>Drives along the props and starts over, so every frame has contacts to track.</summary>
-    private sealed class Drive : Component
-    {
-        protected override void Update()
-        {
-            var p = transform.position + new Vector3(0f, 0f, 30f * time.deltaTime);
-            if (p.Z > Colliders * Spacing) p.Z = 0f;
-            transform.position = p;
         }
     }
 }

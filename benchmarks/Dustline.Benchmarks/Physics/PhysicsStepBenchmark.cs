@@ -58,17 +58,6 @@ public class PhysicsStepBenchmark
         car.transform.position = new Vector3(0f, 1f, 0f);
         car.AddComponent<SphereCollider>();
         car.AddComponent<Rigidbody>().isKinematic = true;
-        car.AddComponent<LoopingDrive>();
-    }
-
-    /// <summary>Drives down the road and starts over, so every measured frame has contacts to track.</summary>
-    private sealed class LoopingDrive : Component
-    {
-        protected override void Update()
-        {
-            var p = transform.position + new Vector3(0f, 0f, 30f * time.deltaTime);
-            if (p.Z > Blocks * BlockLength) p.Z = 0f;
-            transform.position = p;
-        }
+        car.AddComponent<LoopingDrive>().roadLength = Blocks * BlockLength;
     }
 }

@@ -62,8 +62,8 @@ public sealed class GameSession
     public void Finish()
     {
         var dump = _dumpPath != null ? StateDump.Capture(engine, _scene) : null;
+        // Shutdown saves the store itself, after the destroy calls that may still write to it.
         engine.Shutdown();
-        engine.store.Save();
         engine.analytics.Flush();
         if (dump == null) return;
         dump["store"] = StateDump.StoreSection(engine.store);

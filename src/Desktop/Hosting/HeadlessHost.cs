@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Scripting;
 
 namespace Desktop.Hosting;
 
@@ -10,7 +11,7 @@ public static class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public static void Run(CommandLine options, SceneDefinition scene, HostServices services, Scripting.InputScript script)
+    public static void Run(CommandLine options, SceneDefinition scene, HostServices services, InputScript script)
     {
         var session = new GameSession(options, scene, services, script, new Vector2(options.width, options.height));
         while (session.ShouldContinue(options.frames))

@@ -124,22 +124,17 @@ public sealed class WindowHost
     private bool IsLastFrame() =>
         _session.engine.app.quitRequested || (_options.frames is int budget && _session.framesRun == budget - 1);
 
-    private void Render()
-    {
-        Raylib.BeginDrawing();
-        _sceneRenderer.Draw(_session.engine);
-        _canvasRenderer.Draw(_session.engine);
-        if (_captureThisFrame) Capture();
-        Raylib.EndDrawing();
-    }
+    private void Render() => Draw(_captureThisFrame);
 
     /// <summary>When the run ended before its last frame was known (the game quit, the window closed), draw the final state once more.</summary>
-    private void RedrawAndCapture()
+    private void RedrawAndCapture() => Draw(capture: true);
+
+    private void Draw(bool capture)
     {
         Raylib.BeginDrawing();
         _sceneRenderer.Draw(_session.engine);
         _canvasRenderer.Draw(_session.engine);
-        Capture();
+        if (capture) Capture();
         Raylib.EndDrawing();
     }
 

@@ -23,7 +23,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private static readonly int[] MirroredCorner = { 0, 2, 1 };
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Mesh> _stale = new();
 
     /// <summary>The uploaded sub-meshes; an empty sub-mesh has a vertex count of 0.</summary>
     public RlMesh[] Get(Mesh mesh, int frame)
@@ -52,17 +51,13 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     /// <summary>Frees meshes no live renderer used for a while, such as the ones a reloaded scene left behind.</summary>
     public void ReleaseUnused(int frame, int maxIdleFrames)
     {
-        _stale.Clear();
+        // Removing the current entry leaves a dictionary's enumeration valid, so no list of the stale ones is needed.
         foreach (var (mesh, entry) in _entries)
         {
-            if (frame - entry.lastUsedFrame > maxIdleFrames) _stale.Add(mesh);
-        }
-        foreach (var mesh in _stale)
-        {
-            Unload(_entries[mesh].subMeshes);
+            if (frame - entry.lastUsedFrame <= maxIdleFrames) continue;
+            Unload(entry.subMeshes);
             _entries.Remove(mesh);
         }
-        _stale.Clear();
     }
 
     public void Dispose()

@@ -12,10 +12,9 @@ using Platform.Scenes;
 namespace Desktop.Sample;
 
 /// <summary>
-/// The engine's sample scene, which the executable runs until the game's own scene is wired
-/// in: a car parked on a desert road under a warm, hazy sky, a coin spinning above the road, a
-/// crate that keeps dropping out of the sky and raising dust, and a panel whose button
-/// repaints the car.
+/// The engine's sample scene, which --sample runs in place of the game: a car parked on a
+/// desert road under a warm, hazy sky, a coin spinning above the road, a crate that keeps
+/// dropping out of the sky and raising dust, and a panel whose button repaints the car.
 /// </summary>
 public static class SampleScene
 {

@@ -20,16 +20,17 @@ public sealed class CanvasRenderer : IDisposable
     /// <summary>Line pitch of multi-line text, in font sizes.</summary>
     private const float LineSpacing = 1.1f;
 
-    private readonly CanvasLayout _layout = new();
     private const int TextureSweepFrames = 300;
     private const int TextureIdleFrames = 600;
+
+    private readonly CanvasLayout _layout = new();
 
     // Sprites are painted at reference size and mostly shown smaller; clamped so filtering
     // does not pull the top row's colour onto the bottom edge.
     private readonly TextureCache _textures = new(mipmaps: true, wrap: TextureWrap.Clamp);
-    private int _frame;
     private readonly UiFont _regular;
     private readonly UiFont _bold;
+    private int _frame;
     private float _screenHeight;
 
     public CanvasRenderer(string fontFolder = null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Maths;
 using Platform.Scenes;
 
 namespace Platform.Animation;
@@ -34,7 +35,7 @@ public sealed class LimbSwingMotion : AnimatorMotion
         // Starting again from phase 0 starts the swing from the rest pose instead of jumping.
         _phase = drive == 0f ? 0f : (_phase + MathF.Tau * frequency * drive * deltaTime) % MathF.Tau;
 
-        float angle = amplitude * drive * MathF.Sin(_phase) * (MathF.PI / 180f);
+        float angle = amplitude * drive * MathF.Sin(_phase) * Rotations.Deg2Rad;
         var unitAxis = axis.LengthSquared() > 0f ? Vector3.Normalize(axis) : Vector3.UnitX;
         var forward = Quaternion.CreateFromAxisAngle(unitAxis, angle);
         var backward = Quaternion.CreateFromAxisAngle(unitAxis, -angle);

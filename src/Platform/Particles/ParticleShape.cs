@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Core;
+using Platform.Maths;
 
 namespace Platform.Particles;
 
@@ -46,7 +47,7 @@ public struct ParticleShape
         }
 
         float around = random.Range(0f, MathF.Tau);
-        float halfAngle = Math.Clamp(angle, 0f, 90f) * (MathF.PI / 180f);
+        float halfAngle = Math.Clamp(angle, 0f, 90f) * Rotations.Deg2Rad;
         float tilt;
         if (radius > 0f)
         {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Scenes;
 
 namespace Platform.Physics;
@@ -55,7 +54,9 @@ internal sealed class ContactEvents
             Send(pair.b, pair.bodyB, call, pair.a, null);
             return;
         }
-        var relative = entering ? pair.relativeVelocity : VelocityOf(pair.bodyB) - VelocityOf(pair.bodyA);
+        var relative = entering
+            ? pair.relativeVelocity
+            : ContactResponse.VelocityOf(pair.bodyB) - ContactResponse.VelocityOf(pair.bodyA);
         var kind = entering ? Call.CollisionEnter : Call.CollisionExit;
         Send(pair.a, pair.bodyA, kind, null,
             new Collision { collider = pair.b, rigidbody = pair.bodyB, relativeVelocity = relative });
@@ -91,6 +92,4 @@ internal sealed class ContactEvents
             }
         }
     }
-
-    private static Vector3 VelocityOf(Rigidbody body) => body?.velocity ?? Vector3.Zero;
 }

@@ -15,10 +15,12 @@ internal struct ContactPair
     public Vector3 relativeVelocity;
 
     /// <summary>The same for either order of the two colliders.</summary>
-    public static long Key(Collider a, Collider b)
+    public static long Key(Collider a, Collider b) => Key(a.physicsId, b.physicsId);
+
+    /// <summary>One number for an unordered pair of ids: the same for (a, b) and (b, a).</summary>
+    public static long Key(int a, int b)
     {
-        int lo = Math.Min(a.physicsId, b.physicsId);
-        int hi = Math.Max(a.physicsId, b.physicsId);
+        int lo = Math.Min(a, b), hi = Math.Max(a, b);
         return ((long)lo << 32) | (uint)hi;
     }
 }

@@ -43,8 +43,8 @@ public sealed class PhysicsWorld
     /// <summary>Colliders of groups a and b (or of one group with itself) stop touching each other.</summary>
     public void IgnoreGroupPair(int a, int b, bool ignore = true)
     {
-        if (ignore) _ignoredGroupPairs.Add(GroupKey(a, b));
-        else _ignoredGroupPairs.Remove(GroupKey(a, b));
+        if (ignore) _ignoredGroupPairs.Add(ContactPair.Key(a, b));
+        else _ignoredGroupPairs.Remove(ContactPair.Key(a, b));
     }
 
     /// <summary>
@@ -273,7 +273,7 @@ public sealed class PhysicsWorld
     {
         // Also true when neither has a body: static colliders never meet each other.
         if (a.body == b.body) return false;
-        return _ignoredGroupPairs.Count == 0 || !_ignoredGroupPairs.Contains(GroupKey(a.collisionGroup, b.collisionGroup));
+        return _ignoredGroupPairs.Count == 0 || !_ignoredGroupPairs.Contains(ContactPair.Key(a.collisionGroup, b.collisionGroup));
     }
 
     private static bool BoundsTouch(in WorldShape a, in WorldShape b, float margin) =>
@@ -304,11 +304,5 @@ public sealed class PhysicsWorld
                 body.restTime = 0f;
             }
         }
-    }
-
-    private static long GroupKey(int a, int b)
-    {
-        int lo = Math.Min(a, b), hi = Math.Max(a, b);
-        return ((long)lo << 32) | (uint)hi;
     }
 }

@@ -113,9 +113,10 @@ public sealed class SceneObject
         if (!includeInactive && !activeInHierarchy && scene != null) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in transform.children)
+        // Indexed, because enumerating the read-only children list would box an enumerator on every lookup.
+        for (int i = 0; i < transform.childCount; i++)
         {
-            var so = child.sceneObject;
+            var so = transform.GetChild(i).sceneObject;
             if (!includeInactive && !so._activeSelf) continue;
             var found = so.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
@@ -169,7 +170,7 @@ public sealed class SceneObject
         {
             if (c is T t && !c.isDestroyed) list.Add(t);
         }
-        foreach (var child in transform.children) child.sceneObject.CollectInChildren(list, includeInactive);
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).sceneObject.CollectInChildren(list, includeInactive);
     }
 
     public override string ToString() => name;

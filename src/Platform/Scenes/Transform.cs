@@ -138,24 +138,6 @@ public sealed class Transform
         return null;
     }
 
-    public int GetSiblingIndex() => _parent == null ? 0 : _parent._children.IndexOf(this);
-
-    public void SetAsLastSibling()
-    {
-        if (_parent == null) return;
-        _parent._children.Remove(this);
-        _parent._children.Add(this);
-    }
-
-    public bool IsChildOf(Transform other)
-    {
-        for (var t = this; t != null; t = t._parent)
-        {
-            if (t == other) return true;
-        }
-        return false;
-    }
-
     internal void DetachForDestroy()
     {
         _parent?._children.Remove(this);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Scenes;
+using Platform.Tweening;
 
 namespace Platform.UI;
 
@@ -103,17 +104,10 @@ public sealed class AnimatedView : Component
         }
     }
 
+    /// <summary>The scale overshoots a little before settling, which reads as a pop.</summary>
     private void ApplyLook()
     {
-        group.alpha = _progress * (2f - _progress);
-        transform.localScale = _restScale * (HiddenScale + (1f - HiddenScale) * EaseOutBack(_progress));
-    }
-
-    /// <summary>Overshoots a little before settling, which reads as a pop.</summary>
-    private static float EaseOutBack(float t)
-    {
-        const float overshoot = 1.70158f;
-        float u = t - 1f;
-        return 1f + u * u * ((overshoot + 1f) * u + overshoot);
+        group.alpha = Easing.Evaluate(Ease.OutQuad, _progress);
+        transform.localScale = _restScale * (HiddenScale + (1f - HiddenScale) * Easing.Evaluate(Ease.OutBack, _progress));
     }
 }

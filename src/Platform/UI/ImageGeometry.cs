@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Maths;
 
 namespace Platform.UI;
 
@@ -90,7 +91,7 @@ public static class ImageGeometry
 
     private static Vector2 OnEdge(float degrees)
     {
-        float radians = degrees * (MathF.PI / 180f);
+        float radians = degrees * Rotations.Deg2Rad;
         var d = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
         float reach = 0.5f / MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
         return _centre + d * reach;

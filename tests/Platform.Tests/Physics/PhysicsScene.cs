@@ -1,26 +1,17 @@
 using System.Numerics;
 using Platform.Core;
-using Platform.Diagnostics;
 using Platform.Physics;
 using Platform.Scenes;
+using Platform.Tests.Fakes;
 
 namespace Platform.Tests.Physics;
 
 /// <summary>A real engine around a scene built by the test, stepped at a fixed frame time.</summary>
 internal sealed class PhysicsScene
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = TestEngine.FrameSeconds;
 
-    public PhysicsScene(Action<Scene> build)
-    {
-        engine = new Engine(new EngineServices
-        {
-            store = new MemoryPreferenceStore(),
-            log = new DebugLog(),
-            haptics = new SilentHaptics(),
-            analytics = new SilentAnalytics(),
-        }, build);
-    }
+    public PhysicsScene(Action<Scene> build) => engine = TestEngine.Create(build);
 
     public Engine engine { get; }
     public Scene scene => engine.scene;

@@ -1,6 +1,6 @@
 using Platform.Core;
-using Platform.Diagnostics;
 using Platform.Scenes;
+using Platform.Tests.Fakes;
 using Platform.Tweening;
 
 namespace Platform.Tests.Tweening;
@@ -10,18 +10,7 @@ internal sealed class TweenRig
 {
     public const float Frame = 0.125f;
 
-    public TweenRig(int seed = 1, Action<Scene> buildScene = null)
-    {
-        var services = new EngineServices
-        {
-            store = new MemoryStore(),
-            log = new DebugLog(),
-            haptics = new SilentHaptics(),
-            analytics = new SilentAnalytics(),
-            seed = seed,
-        };
-        engine = new Engine(services, buildScene);
-    }
+    public TweenRig(int seed = 1, Action<Scene> buildScene = null) => engine = TestEngine.Create(buildScene, seed: seed);
 
     public Engine engine { get; }
     public TweenEngine tweens => engine.tweens;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Platform.Core;
-using Platform.Diagnostics;
 using Platform.Scenes;
-using Platform.Services;
-using Platform.Storage;
+using Platform.Tests.Fakes;
 using Platform.UI;
 
 namespace Platform.Tests.UI;
@@ -11,18 +9,11 @@ namespace Platform.Tests.UI;
 /// <summary>An engine with an empty scene and the helpers to lay out interface elements in it.</summary>
 internal sealed class UiFixture
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = TestEngine.FrameSeconds;
 
     public UiFixture(Vector2? screenSize = null)
     {
-        var services = new EngineServices
-        {
-            store = new NullStore(),
-            log = new DebugLog(),
-            haptics = new NullHaptics(),
-            analytics = new NullAnalytics(),
-        };
-        engine = new Engine(services, _ => { });
+        engine = TestEngine.Create(null);
         engine.screenSize = screenSize ?? UiGeometry.ReferenceSize;
     }
 
@@ -89,28 +80,5 @@ internal sealed class UiFixture
         var results = new List<RaycastResult>();
         engine.eventSystem.Raycast(at, results);
         return results.ConvertAll(r => r.sceneObject.name);
-    }
-
-    private sealed class NullStore : IPreferenceStore
-    {
-        private readonly Dictionary<string, string> _values = new();
-        public bool HasKey(string key) => _values.ContainsKey(key);
-        public string GetString(string key) => _values.GetValueOrDefault(key);
-        public void SetString(string key, string value) => _values[key] = value;
-        public void DeleteKey(string key) => _values.Remove(key);
-        public void DeleteAll() => _values.Clear();
-        public void Save() { }
-        public IReadOnlyCollection<string> keys => _values.Keys;
-    }
-
-    private sealed class NullHaptics : IHaptics
-    {
-        public void Play(HapticPreset preset) { }
-    }
-
-    private sealed class NullAnalytics : IAnalytics
-    {
-        public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) { }
-        public void Flush() { }
     }
 }
