@@ -27,6 +27,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly IFileSystem _files;
     private readonly TimeProvider _clock;
     private bool _unsaved;
+    private bool _failing;
 
     /// <summary>
     /// Opens the store in folder. A file that cannot be read, or is not an object of strings,
@@ -71,6 +72,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>
     /// Writes the store when anything changed since the last good write. A failed write is
     /// logged; the values stay in memory for the next save and the old file stays whole.
+    /// The engine saves every frame, so a disk that keeps failing is reported once, and once
+    /// more when a save gets through again.
     /// </summary>
     public void Save()
     {
@@ -80,10 +83,13 @@ public sealed class FilePreferenceStore : IPreferenceStore
             _files.WriteAllTextDurably(temporaryPath, Serialize());
             _files.MoveReplacing(temporaryPath, path);
             _unsaved = false;
+            if (_failing) _log.Log($"the preferences are saved to {path} again");
+            _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.LogError($"could not save the preferences to {path}: {e.Message}; the previous file is unchanged");
+            if (!_failing) _log.LogError($"could not save the preferences to {path}: {e.Message}; the previous file is unchanged, retrying");
+            _failing = true;
             RemoveTemporaryFile();
         }
     }

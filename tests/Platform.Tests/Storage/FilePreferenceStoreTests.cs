@@ -115,6 +115,27 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal("new", Open().GetString("main"));
     }
 
+    [Fact]
+    public void A_disk_that_keeps_failing_is_reported_once_until_a_save_gets_through()
+    {
+        var store = Open();
+        _files.failWrites = true;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            store.SetString("main", $"frame {frame}");
+            store.Save();
+        }
+
+        Assert.Single(_lines.lines);
+        _files.failWrites = false;
+        store.Save();
+        store.SetString("main", "later");
+        store.Save();
+
+        Assert.Equal(new[] { LogLevel.Error, LogLevel.Info }, _lines.lines.Select(l => l.level));
+        Assert.Equal("later", Open().GetString("main"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not json at all")]
