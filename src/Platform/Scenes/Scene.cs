@@ -12,6 +12,7 @@ public sealed class Scene
     private readonly List<Component> _live = new();
     private readonly List<Component> _iteration = new();
     private readonly List<Component> _creationBatch = new();
+    private readonly Stack<List<Component>> _batchPool = new();
     private bool _creationDeferred;
     private readonly Dictionary<Type, List<Component>> _byType = new();
     private readonly List<SceneObject> _pendingDestroyObjects = new();
@@ -102,17 +103,7 @@ public sealed class Scene
 
     internal void Adopt(SceneObject root)
     {
-        root.Visit(o =>
-        {
-            if (o.scene == this) return;
-            o.scene = this;
-            _objects.Add(o);
-            foreach (var c in o.components)
-            {
-                c.callOrder = RunOrder.Of(c.GetType());
-                Index(c);
-            }
-        });
+        Register(root);
         if (isBuilding) _creationDeferred = true;
         else CreatePending(root);
     }
@@ -152,9 +143,12 @@ public sealed class Scene
     /// <summary>Creation calls for every active component that has not had one, the whole tree built first.</summary>
     internal void CreatePending(SceneObject root)
     {
-        var batch = new List<Component>();
+        // A creation call may instantiate or activate more, so each call gets a batch of its own.
+        var batch = _batchPool.Count > 0 ? _batchPool.Pop() : new List<Component>();
         CollectUncreated(root, batch);
         foreach (var c in batch) Create(c);
+        batch.Clear();
+        _batchPool.Push(batch);
     }
 
     /// <summary>Creation calls for what was added while a scene was being built.</summary>
@@ -276,18 +270,44 @@ public sealed class Scene
     private void DestroyObjectNow(SceneObject obj)
     {
         if (obj.isDestroyed) return;
-        var all = new List<SceneObject>();
-        obj.Visit(all.Add);
-        foreach (var o in all)
+        // Destroy calls may destroy other objects at once, so this tree's list is its own.
+        var tree = new List<SceneObject>();
+        CollectTree(obj, tree);
+        foreach (var o in tree)
         {
-            foreach (var c in o.components.ToArray()) DestroyComponentNow(c, removeFromObject: false);
+            var components = o.components;
+            for (int i = 0; i < components.Count; i++) DestroyComponentNow(components[i], removeFromObject: false);
         }
-        foreach (var o in all)
+        foreach (var o in tree)
         {
             o.isDestroyed = true;
             _objects.Remove(o);
         }
         obj.transform.DetachForDestroy();
+    }
+
+    private void Register(SceneObject obj)
+    {
+        if (obj.scene != this)
+        {
+            obj.scene = this;
+            _objects.Add(obj);
+            var components = obj.components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                components[i].callOrder = RunOrder.Of(components[i].GetType());
+                Index(components[i]);
+            }
+        }
+        var t = obj.transform;
+        for (int i = 0; i < t.childCount; i++) Register(t.GetChild(i).sceneObject);
+    }
+
+    private static void CollectTree(SceneObject obj, List<SceneObject> tree)
+    {
+        tree.Add(obj);
+        var t = obj.transform;
+        for (int i = 0; i < t.childCount; i++) CollectTree(t.GetChild(i).sceneObject, tree);
     }
 
     private void DestroyComponentNow(Component c, bool removeFromObject = true)
@@ -338,19 +358,20 @@ public sealed class Scene
         c.OnEnable();
     }
 
-    private void NotifyDisabled(SceneObject obj)
+    private static void NotifyDisabled(SceneObject obj)
     {
-        obj.Visit(o =>
+        var components = obj.components;
+        for (int i = 0; i < components.Count; i++)
         {
-            foreach (var c in o.components)
+            var c = components[i];
+            if (c.enableNotified && !c.isActiveAndEnabled)
             {
-                if (c.enableNotified && !c.isActiveAndEnabled)
-                {
-                    c.enableNotified = false;
-                    c.OnDisable();
-                }
+                c.enableNotified = false;
+                c.OnDisable();
             }
-        });
+        }
+        var t = obj.transform;
+        for (int i = 0; i < t.childCount; i++) NotifyDisabled(t.GetChild(i).sceneObject);
     }
 
     private void InsertLive(Component c)

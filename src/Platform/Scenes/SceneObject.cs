@@ -141,13 +141,6 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Depth-first walk over this object and every descendant.</summary>
-    public void Visit(Action<SceneObject> visitor)
-    {
-        visitor(this);
-        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).sceneObject.Visit(visitor);
-    }
-
     internal void RemoveComponent(Component c) => _components.Remove(c);
 
     internal void OnParentChanged(bool wasActive)
