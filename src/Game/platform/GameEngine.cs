@@ -3,7 +3,7 @@ using Platform.Diagnostics;
 using Platform.Scenes;
 using Platform.Storage;
 
-namespace PLATFORM;
+namespace BRIDGE;
 
 /// <summary>
 /// The engine that runs the game scene, for the game's static helpers (the locator, the store

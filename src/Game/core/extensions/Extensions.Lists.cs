@@ -1,4 +1,4 @@
-using PLATFORM;
+using BRIDGE;
 
 namespace Core.Extentions;
 

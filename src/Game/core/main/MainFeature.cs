@@ -1,5 +1,5 @@
 using CORE.Store;
-using PLATFORM;
+using BRIDGE;
 using Platform.Scenes;
 
 namespace CORE.Main;

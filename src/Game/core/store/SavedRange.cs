@@ -1,5 +1,5 @@
 using System.Globalization;
-using PLATFORM;
+using BRIDGE;
 
 namespace CORE.Store;
 

@@ -1,4 +1,4 @@
-using PLATFORM;
+using BRIDGE;
 using Platform.Storage;
 
 namespace CORE.Store;

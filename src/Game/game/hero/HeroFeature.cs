@@ -2,7 +2,7 @@ using CORE.Store;
 using GAME.Hero.Code.Data;
 using GAME.Hero.Code.Refs;
 using GAME.Hero.Code.Settings;
-using PLATFORM;
+using BRIDGE;
 using Platform.Scenes;
 
 namespace GAME.Hero.Code;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PLATFORM.Cameras;
+namespace BRIDGE.Cameras;
 
 /// <summary>What a virtual camera builds each frame and hands to the main camera: a world pose.</summary>
 public struct CameraState

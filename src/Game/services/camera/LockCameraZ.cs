@@ -1,4 +1,4 @@
-using PLATFORM.Cameras;
+using BRIDGE.Cameras;
 
 namespace SERVICES.Cameras;
 
