@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Maths;
+using GAME.Content;
 using Platform.Rendering;
 
 namespace Desktop.Sample;
@@ -61,12 +62,13 @@ public static class CarMesh
         b.ResetTransform();
     }
 
-    public static Material[] Materials(Color paint) =>
+    /// <summary>The paint is the car's own; glass, tyres and lamps come from the shared palette.</summary>
+    public static Material[] Materials(Palette palette, Color paint) =>
     [
         new Material(paint, "car paint"),
-        new Material(SamplePalette.Glass, "car glass"),
-        new Material(SamplePalette.Rubber, "car rubber"),
-        new Material(SamplePalette.Headlight, "car headlight") { unlit = true },
-        new Material(SamplePalette.TailLight, "car tail light") { unlit = true },
+        palette.glass,
+        palette.rubber,
+        palette.headlight,
+        palette.tailLight,
     ];
 }

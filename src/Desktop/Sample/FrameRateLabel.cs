@@ -18,7 +18,7 @@ public sealed class FrameRateLabel : Component
 
     private static readonly string[] _texts = new string[MaxShown + 1];
 
-    public Color color = SamplePalette.FrameRate;
+    public Color color = Color.White;
 
     private float _frameSeconds;
 

@@ -20,7 +20,10 @@ public static class GameContent
 {
     public const string Name = "Dustline";
 
-    /// <summary>Reads every settings asset and makes the sounds; a missing or malformed file stops start-up here.</summary>
+    /// <summary>
+    /// Reads every settings asset, makes the sounds and the templates, and binds to the
+    /// settings what their files cannot hold; a missing or malformed file stops start-up here.
+    /// </summary>
     public static void RegisterResources(Resources resources) => RegisterResources(resources, SettingsFiles.folder);
 
     public static void RegisterResources(Resources resources, string settingsFolder)
@@ -38,6 +41,10 @@ public static class GameContent
         SettingsFiles.Register<EnvSettings>(resources, settingsFolder);
         SettingsFiles.Register<EnemiesSettings>(resources, settingsFolder);
         SoundBank.Register(resources);
+
+        var palette = new Palette();
+        GameTemplates.Register(resources, palette);
+        SettingsBinding.Bind(resources, palette);
     }
 
     public static void BuildScene(Scene scene) => GameScene.Build(scene);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using BRIDGE;
+using BRIDGE.Cameras;
 using CORE.Main;
 using CORE.Store;
 using GAME.Enemies.Code;
@@ -9,10 +11,8 @@ using GAME.Hero.Code;
 using GAME.Hero.Code.Logic;
 using GAME.Hero.Code.Settings;
 using GAME.UI.Code;
-using BRIDGE;
-using BRIDGE.Cameras;
+using Platform.Authoring;
 using Platform.Core;
-using Platform.Maths;
 using Platform.Rendering;
 using Platform.Scenes;
 using SERVICES.Analytics;
@@ -22,6 +22,7 @@ using SERVICES.Sound;
 using SERVICES.Stats;
 using SERVICES.Vibration;
 using SERVICES.Wallet;
+using static Platform.Authoring.Scenery;
 
 namespace GAME.Content;
 
@@ -40,87 +41,55 @@ public static class GameScene
         GameEngine.Attach(scene.engine);
         var resources = scene.engine.resources;
 
-        scene.CreateObject("ROOT");
-        BuildFeatures(scene, resources);
-        BuildCameraRig(scene);
-        BuildScreens(scene);
+        scene.Add(Empty("ROOT"));
+        scene.Add(Features(resources));
+        scene.Add(CameraRig(out var camera));
+        DesertLook.Build(scene, camera, GameTemplates.PaletteOf(resources));
+        scene.Add(Screens());
     }
 
-    private static void BuildFeatures(Scene scene, Resources resources)
-    {
-        var store = scene.CreateObject("Store");
-        store.AddComponent<StoreFeature>().settings = SettingsFiles.Get<StoreSettings>(resources);
-        store.AddComponent<StoreLogic>();
-
-        var main = scene.CreateObject("Main");
-        main.AddComponent<MainFeature>().settings = SettingsFiles.Get<MainSettings>(resources);
-        main.AddComponent<MainLogic>();
-        main.AddComponent<StoreMainLogic>();
-
-        var stats = scene.CreateObject("Stats");
-        stats.AddComponent<StatsFeature>().settings = SettingsFiles.Get<StatsSettings>(resources);
-        stats.AddComponent<StoreStatsLogic>();
-
-        var wallet = scene.CreateObject("Wallet");
-        wallet.AddComponent<WalletFeature>().settings = SettingsFiles.Get<WalletSettings>(resources);
-        wallet.AddComponent<StoreWalletLogic>();
-
-        var camera = scene.CreateObject("Camera");
-        camera.AddComponent<CameraFeature>().settings = SettingsFiles.Get<CameraSettings>(resources);
-        camera.AddComponent<CameraInitializeLogic>();
-
-        var input = scene.CreateObject("Input");
-        input.AddComponent<InputFeature>().settings = SettingsFiles.Get<InputSettings>(resources);
-        input.AddComponent<InputLogic>();
-
-        var sound = scene.CreateObject("Sound");
-        sound.AddComponent<SoundFeature>().settings = SettingsFiles.Get<SoundSettings>(resources);
-        sound.AddComponent<StoreSoundsLogic>();
-        sound.AddComponent<SoundsLogic>();
-
-        var vibration = scene.CreateObject("Vibration");
-        vibration.AddComponent<VibrationFeature>().settings = SettingsFiles.Get<VibrationSettings>(resources);
-        vibration.AddComponent<VibrationStoreLogic>();
-        vibration.AddComponent<VibrationLogic>();
-
-        scene.CreateObject("Analytics").AddComponent<AnalyticsSystem>();
-
-        var hero = scene.CreateObject("Hero");
-        hero.AddComponent<HeroFeature>().settings = SettingsFiles.Get<HeroSettings>(resources);
-        hero.AddComponent<StoreHeroLogic>();
-
-        scene.CreateObject("Env").AddComponent<EnvFeature>().settings = SettingsFiles.Get<EnvSettings>(resources);
-        scene.CreateObject("Enemies").AddComponent<EnemiesFeature>().settings = SettingsFiles.Get<EnemiesSettings>(resources);
-    }
+    private static Node[] Features(Resources resources) =>
+    [
+        Empty("Store").With<StoreFeature>(f => f.settings = SettingsFiles.Get<StoreSettings>(resources)).With<StoreLogic>(),
+        Empty("Main").With<MainFeature>(f => f.settings = SettingsFiles.Get<MainSettings>(resources))
+            .With<MainLogic>().With<StoreMainLogic>(),
+        Empty("Stats").With<StatsFeature>(f => f.settings = SettingsFiles.Get<StatsSettings>(resources)).With<StoreStatsLogic>(),
+        Empty("Wallet").With<WalletFeature>(f => f.settings = SettingsFiles.Get<WalletSettings>(resources)).With<StoreWalletLogic>(),
+        Empty("Camera").With<CameraFeature>(f => f.settings = SettingsFiles.Get<CameraSettings>(resources)).With<CameraInitializeLogic>(),
+        Empty("Input").With<InputFeature>(f => f.settings = SettingsFiles.Get<InputSettings>(resources)).With<InputLogic>(),
+        Empty("Sound").With<SoundFeature>(f => f.settings = SettingsFiles.Get<SoundSettings>(resources))
+            .With<StoreSoundsLogic>().With<SoundsLogic>(),
+        Empty("Vibration").With<VibrationFeature>(f => f.settings = SettingsFiles.Get<VibrationSettings>(resources))
+            .With<VibrationStoreLogic>().With<VibrationLogic>(),
+        Empty("Analytics").With<AnalyticsSystem>(),
+        Empty("Hero").With<HeroFeature>(f => f.settings = SettingsFiles.Get<HeroSettings>(resources)).With<StoreHeroLogic>(),
+        Empty("Env").With<EnvFeature>(f => f.settings = SettingsFiles.Get<EnvSettings>(resources)),
+        Empty("Enemies").With<EnemiesFeature>(f => f.settings = SettingsFiles.Get<EnemiesSettings>(resources)),
+    ];
 
     /// <summary>
     /// The rig follows the car along the road; its "camera" child carries the view and slides to
     /// the lane. The virtual camera sits on the main camera's own object, so what moves or shakes
     /// the main camera moves the virtual one too instead of being overridden by it.
     /// </summary>
-    private static void BuildCameraRig(Scene scene)
-    {
-        var rig = scene.CreateObject("CameraRig");
-        var view = rig.AddChild("camera");
-        view.tag = Camera.MainCameraTag;
-        view.transform.localPosition = CameraOffset;
-        view.transform.localRotation = Rotations.Euler(CameraPitch, 0f, 0f);
-        var camera = view.AddComponent<Camera>();
-        view.AddComponent<VirtualCamera>();
-        // The chase height stays put whatever moves the rig.
-        var lockHeight = view.AddComponent<LockCameraZ>();
-        lockHeight.m_LockY = true;
-        lockHeight.m_YPosition = CameraOffset.Y;
-        rig.AddComponent<CameraRef>().camera = view.transform;
-        DesertLook.Build(scene, camera);
-    }
+    private static Node CameraRig(out Camera camera) =>
+        Empty("CameraRig")
+            .Child(Empty("camera").Tagged(Camera.MainCameraTag).At(CameraOffset).Turned(CameraPitch, 0f)
+                .With(out camera)
+                .With<VirtualCamera>()
+                // The chase height stays put whatever moves the rig.
+                .With<LockCameraZ>(lockHeight =>
+                {
+                    lockHeight.m_LockY = true;
+                    lockHeight.m_YPosition = CameraOffset.Y;
+                })
+                .Keep(out Transform view))
+            .With<CameraRef>(rig => rig.camera = view);
 
-    private static void BuildScreens(Scene scene)
-    {
-        var screens = scene.CreateObject("Screens");
-        screens.AddChild("ViewHome").AddComponent<ViewHome>();
-        screens.AddChild("ViewGame").AddComponent<ViewGame>();
-        screens.AddChild("ViewEndLevel").AddComponent<ViewEndLevel>();
-        screens.AddChild("ViewTutorial").AddComponent<ViewTutorial>();
-    }
+    private static Node Screens() =>
+        Empty("Screens").Children(
+            Empty("ViewHome").With<ViewHome>(),
+            Empty("ViewGame").With<ViewGame>(),
+            Empty("ViewEndLevel").With<ViewEndLevel>(),
+            Empty("ViewTutorial").With<ViewTutorial>());
 }

@@ -76,12 +76,12 @@ public sealed class Engine
     public SceneObject Instantiate(SceneObject template, Transform parent = null) =>
         Place(TemplateCopier.Copy(template), parent, null);
 
-    public T Instantiate<T>(T templateComponent, Transform parent = null) where T : Component
-    {
-        var copy = Instantiate(templateComponent.sceneObject, parent);
-        int index = IndexOf(templateComponent);
-        return (T)copy.components[index];
-    }
+    /// <summary>A copy of the object that carries the template component; returns the copy's counterpart of it.</summary>
+    public T Instantiate<T>(T templateComponent, Transform parent = null) where T : Component =>
+        Counterpart(templateComponent, Instantiate(templateComponent.sceneObject, parent));
+
+    public T Instantiate<T>(T templateComponent, Vector3 position, Quaternion rotation, Transform parent = null) where T : Component =>
+        Counterpart(templateComponent, Instantiate(templateComponent.sceneObject, position, rotation, parent));
 
     public void Destroy(SceneObject obj) => scene.Destroy(obj);
     public void Destroy(SceneObject obj, float delaySeconds) => scene.Destroy(obj, delaySeconds);
@@ -175,13 +175,14 @@ public sealed class Engine
         return copy;
     }
 
-    private static int IndexOf(Component c)
+    /// <summary>The copy's own counterpart of a component of the copied object.</summary>
+    private static T Counterpart<T>(T templateComponent, SceneObject copy) where T : Component
     {
-        var list = c.sceneObject.components;
+        var list = templateComponent.sceneObject.components;
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i] == c) return i;
+            if (list[i] == templateComponent) return (T)copy.components[i];
         }
-        throw new ArgumentException($"{c} is not on its own object.");
+        throw new ArgumentException($"{templateComponent} is not on its own object.");
     }
 }

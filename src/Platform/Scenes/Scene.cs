@@ -15,12 +15,14 @@ public sealed class Scene
     private readonly Stack<List<Component>> _batchPool = new();
     private bool _creationDeferred;
     private readonly Dictionary<Type, List<Component>> _byType = new();
-    private readonly List<SceneObject> _pendingDestroyObjects = new();
-    private readonly List<Component> _pendingDestroyComponents = new();
-    private readonly List<(SceneObject target, float remaining)> _delayedDestroys = new();
+    private readonly SceneDestroyer _destroyer;
     private static readonly Predicate<Component> _isDestroyed = c => c.isDestroyed;
 
-    internal Scene(Engine owner) => engine = owner;
+    internal Scene(Engine owner)
+    {
+        engine = owner;
+        _destroyer = new SceneDestroyer(this);
+    }
 
     public Engine engine { get; }
     public IReadOnlyList<SceneObject> objects => _objects;
@@ -42,6 +44,19 @@ public sealed class Scene
         if (parent == null) Adopt(obj);
         else obj.transform.SetParent(parent, keepWorld: false);
         return obj;
+    }
+
+    /// <summary>
+    /// Puts an object built outside the scene (with the authoring kit, say) into it as a root,
+    /// with its whole tree; its creation calls run as an instantiated copy's do.
+    /// </summary>
+    public SceneObject Add(SceneObject root)
+    {
+        if (root == null) throw new ArgumentNullException(nameof(root));
+        if (root.scene != null) throw new InvalidOperationException($"'{root.name}' is in a scene already.");
+        if (root.transform.parent != null) throw new InvalidOperationException($"'{root.name}' has a parent: add its root instead.");
+        Adopt(root);
+        return root;
     }
 
     /// <summary>The first active object with this name.</summary>
@@ -79,25 +94,11 @@ public sealed class Scene
         return result;
     }
 
-    public void Destroy(SceneObject obj)
-    {
-        if (obj == null || obj.isDestroyed || obj.destroyPending) return;
-        obj.destroyPending = true;
-        _pendingDestroyObjects.Add(obj);
-    }
+    public void Destroy(SceneObject obj) => _destroyer.Destroy(obj);
 
-    public void Destroy(SceneObject obj, float delaySeconds)
-    {
-        if (obj == null) return;
-        if (delaySeconds <= 0f) Destroy(obj);
-        else _delayedDestroys.Add((obj, delaySeconds));
-    }
+    public void Destroy(SceneObject obj, float delaySeconds) => _destroyer.Destroy(obj, delaySeconds);
 
-    public void Destroy(Component component)
-    {
-        if (component == null || component.isDestroyed || _pendingDestroyComponents.Contains(component)) return;
-        _pendingDestroyComponents.Add(component);
-    }
+    public void Destroy(Component component) => _destroyer.Destroy(component);
 
     // ---- engine hooks -------------------------------------------------------------------
 
@@ -206,85 +207,28 @@ public sealed class Scene
         }
     }
 
-    internal void TickDelayedDestroys(float deltaTime)
-    {
-        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            var (target, remaining) = _delayedDestroys[i];
-            remaining -= deltaTime;
-            if (remaining <= 0f || target.isDestroyed)
-            {
-                _delayedDestroys.RemoveAt(i);
-                Destroy(target);
-            }
-            else
-            {
-                _delayedDestroys[i] = (target, remaining);
-            }
-        }
-    }
+    internal void TickDelayedDestroys(float deltaTime) => _destroyer.TickDelayed(deltaTime);
 
     /// <summary>Removes what was destroyed this frame; destroy calls run here.</summary>
     internal void FlushDestroyed()
     {
-        if (_pendingDestroyObjects.Count == 0 && _pendingDestroyComponents.Count == 0) return;
-        // Destroy calls may destroy more; keep going until nothing is left.
-        while (_pendingDestroyObjects.Count > 0 || _pendingDestroyComponents.Count > 0)
-        {
-            if (_pendingDestroyComponents.Count > 0)
-            {
-                var c = _pendingDestroyComponents[0];
-                _pendingDestroyComponents.RemoveAt(0);
-                DestroyComponentNow(c);
-                continue;
-            }
-            var obj = _pendingDestroyObjects[0];
-            _pendingDestroyObjects.RemoveAt(0);
-            DestroyObjectNow(obj);
-        }
-        _live.RemoveAll(_isDestroyed);
+        if (_destroyer.Flush()) _live.RemoveAll(_isDestroyed);
     }
 
     /// <summary>Destroys every object that does not survive reloads, at once.</summary>
     internal void DestroyForReload()
     {
-        foreach (var o in _objects.ToArray())
-        {
-            if (o.transform.parent == null && !o.survivesReload && !o.isDestroyed) DestroyObjectNow(o);
-        }
-        _pendingDestroyObjects.Clear();
-        _pendingDestroyComponents.Clear();
-        _delayedDestroys.Clear();
+        _destroyer.DestroyRoots(_objects, keepSurvivors: true);
         _live.RemoveAll(_isDestroyed);
     }
 
     internal void DestroyEverything()
     {
-        foreach (var o in _objects.ToArray())
-        {
-            if (o.transform.parent == null && !o.isDestroyed) DestroyObjectNow(o);
-        }
+        _destroyer.DestroyRoots(_objects, keepSurvivors: false);
         _live.RemoveAll(_isDestroyed);
     }
 
-    private void DestroyObjectNow(SceneObject obj)
-    {
-        if (obj.isDestroyed) return;
-        // Destroy calls may destroy other objects at once, so this tree's list is its own.
-        var tree = new List<SceneObject>();
-        CollectTree(obj, tree);
-        foreach (var o in tree)
-        {
-            var components = o.components;
-            for (int i = 0; i < components.Count; i++) DestroyComponentNow(components[i], removeFromObject: false);
-        }
-        foreach (var o in tree)
-        {
-            o.isDestroyed = true;
-            _objects.Remove(o);
-        }
-        obj.transform.DetachForDestroy();
-    }
+    internal void Forget(SceneObject obj) => _objects.Remove(obj);
 
     private void Register(SceneObject obj)
     {
@@ -301,30 +245,6 @@ public sealed class Scene
         }
         var t = obj.transform;
         for (int i = 0; i < t.childCount; i++) Register(t.GetChild(i).sceneObject);
-    }
-
-    private static void CollectTree(SceneObject obj, List<SceneObject> tree)
-    {
-        tree.Add(obj);
-        var t = obj.transform;
-        for (int i = 0; i < t.childCount; i++) CollectTree(t.GetChild(i).sceneObject, tree);
-    }
-
-    private void DestroyComponentNow(Component c, bool removeFromObject = true)
-    {
-        if (c.isDestroyed) return;
-        if (c.created)
-        {
-            if (c.enableNotified)
-            {
-                c.enableNotified = false;
-                c.OnDisable();
-            }
-            c.OnDestroy();
-        }
-        c.isDestroyed = true;
-        Unindex(c);
-        if (removeFromObject) c.sceneObject.RemoveComponent(c);
     }
 
     private static void CollectUncreated(SceneObject obj, List<Component> batch)
@@ -396,7 +316,7 @@ public sealed class Scene
         }
     }
 
-    private void Unindex(Component c)
+    internal void Unindex(Component c)
     {
         foreach (var t in TypeKeys.Of(c.GetType()))
         {

@@ -15,9 +15,10 @@ public class GameSceneTests
         var run = GameRun.Start().Frames(1);
         var camera = Camera.Main(run.scene);
         var rig = run.Find<CameraRef>();
+        var palette = GameTemplates.PaletteOf(run.resources);
 
         Assert.Same(rig.camera, camera.transform);
-        Assert.Equal(DesertLook.Sky, camera.backgroundColor);
+        Assert.Equal(palette.skyTop, camera.backgroundColor);
         Assert.NotNull(Light.Main(run.scene));
 
         var screen = run.engine.screenSize;
@@ -30,7 +31,7 @@ public class GameSceneTests
         Assert.InRange(horizon.Y, screen.Y * 0.5f, screen.Y * 0.9f);
 
         var sand = run.scene.Find("Ground").GetComponent<MeshRenderer>();
-        Assert.Equal(DesertLook.Sand, sand.sharedMaterial.color);
+        Assert.Same(palette.sand, sand.sharedMaterial);
         Assert.True(sand.bounds.Contains(new Vector3(0f, 0f, 40f)));
     }
 }

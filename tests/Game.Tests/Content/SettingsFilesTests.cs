@@ -30,9 +30,9 @@ public class SettingsFilesTests
     [MemberData(nameof(SettingsTypes))]
     public void Shipped_settings_hold_the_constructors_defaults(Type type)
     {
-        var resources = new Resources();
-        GameContent.RegisterResources(resources);
-        var shipped = resources.Load<object>(SettingsFiles.ResourceFolder + "/" + type.Name);
+        // Read the file alone: the binding step adds curves and templates that the files never hold.
+        var read = typeof(SettingsFiles).GetMethod(nameof(SettingsFiles.Register))!.MakeGenericMethod(type);
+        var shipped = read.Invoke(null, [new Resources(), SettingsFiles.folder]);
         if (shipped is StatsSettings stats)
         {
             // The price tables are authored; the rest must match the code.

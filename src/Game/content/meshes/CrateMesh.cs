@@ -1,10 +1,10 @@
 using System.Numerics;
 using Platform.Rendering;
 
-namespace Desktop.Sample;
+namespace GAME.Content;
 
 /// <summary>A unit wooden crate: boards in sub-mesh 0, a darker frame along every edge in sub-mesh 1.</summary>
-internal static class CrateMesh
+public static class CrateMesh
 {
     public const int BoardSlot = 0;
     public const int FrameSlot = 1;
@@ -16,7 +16,7 @@ internal static class CrateMesh
 
     public static Mesh Build()
     {
-        var b = new MeshBuilder("sample crate");
+        var b = new MeshBuilder("crate");
         b.subMesh = BoardSlot;
         b.AddBox(Vector3.Zero, Vector3.One);
 
@@ -32,10 +32,4 @@ internal static class CrateMesh
         }
         return b.Build();
     }
-
-    public static Material[] Materials(Color boards) =>
-    [
-        new Material(boards, "crate boards"),
-        new Material((boards * 0.62f) with { a = 1f }, "crate frame"),
-    ];
 }

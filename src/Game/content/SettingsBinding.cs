@@ -1,0 +1,27 @@
+using GAME.Enemies.Code.Settings;
+using GAME.Hero.Code.Settings;
+using Platform.Animation;
+using Platform.Core;
+
+namespace GAME.Content;
+
+/// <summary>
+/// Gives the settings assets what their JSON files cannot hold: curves, gradients and
+/// templates. The numbers stay in content/settings; the shapes of the curves live here.
+/// </summary>
+public static class SettingsBinding
+{
+    public static void Bind(Resources resources, Palette palette)
+    {
+        var hero = SettingsFiles.Get<HeroSettings>(resources);
+        // A short drag nudges the car; a long one throws it across in a few frames.
+        hero.changeLineInputMod = AnimationCurve.EaseInOut(0f, 0.3f, 1f, 1.2f);
+        // The car answers the finger faster the faster it goes, so steering never feels late.
+        hero.changeLineSpeed = AnimationCurve.Linear(0f, 8f, 1f, 16f);
+
+        var enemies = SettingsFiles.Get<EnemiesSettings>(resources);
+        // Early crowds wear faded denim, late ones blood red, so the player feels the road get meaner.
+        enemies.gradient = new Gradient(palette.zombieClothesEarly, palette.zombieClothesLate);
+        enemies.enemiesScale = AnimationCurve.Linear(0f, 1f, 1f, 1.35f);
+    }
+}

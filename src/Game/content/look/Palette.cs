@@ -1,0 +1,80 @@
+using Platform.Rendering;
+
+namespace GAME.Content;
+
+/// <summary>
+/// The named colours and materials of the whole look: a warm, sunny desert, a dark road, loud
+/// things to hit. Every scene and template draws from one instance, so a material changed here
+/// changes everything that shares it. Colours are sRGB.
+/// </summary>
+public sealed class Palette
+{
+    public readonly Color skyTop = Color.FromHex("#7FB6E0");
+    public readonly Color horizon = Color.FromHex("#F3D6A8");
+    public readonly Color sunLight = new(1f, 0.94f, 0.82f);
+    public readonly Color ambient = new(0.47f, 0.42f, 0.41f);
+    public readonly Color dust = new(0.93f, 0.80f, 0.60f);
+
+    public readonly Color uiPanel = Color.FromHex("#4A3426").WithAlpha(0.9f);
+    public readonly Color uiText = Color.FromHex("#FFF6E5");
+    public readonly Color uiDim = new(0.93f, 0.78f, 0.62f);
+    public readonly Color uiAccent = Color.FromHex("#FFC53D");
+    public readonly Color uiTrack = new(0.18f, 0.12f, 0.09f);
+    public readonly Color uiInk = new(0.24f, 0.13f, 0.06f);
+
+    public readonly Color zombieClothesEarly = Color.FromHex("#6B7FA3");
+    public readonly Color zombieClothesLate = Color.FromHex("#A3413B");
+
+    public readonly Material sand;
+    public readonly Material sandFar;
+    public readonly Material asphalt;
+    public readonly Material roadPaint;
+    public readonly Material rock;
+    public readonly Material mesa;
+    public readonly Material cactus;
+    public readonly Material brush;
+    public readonly Material carBody;
+    public readonly Material glass;
+    public readonly Material chrome;
+    public readonly Material rubber;
+    public readonly Material headlight;
+    public readonly Material tailLight;
+    public readonly Material zombieSkin;
+    public readonly Material crate;
+    public readonly Material crateBand;
+    public readonly Material barrel;
+    public readonly Material fuel;
+    public readonly Material fist;
+    public readonly Material speedUp;
+    public readonly Material gold;
+
+    public Palette()
+    {
+        sand = Named("sand", "#E8B873");
+        sandFar = Named("sand far", "#D9A766");
+        asphalt = Named("asphalt", "#3B3738");
+        roadPaint = Named("road paint", "#F6E7B4");
+        rock = Named("rock", "#B8714A");
+        mesa = Named("mesa", "#9C5B3C");
+        cactus = Named("cactus", "#4E8F4A");
+        brush = Named("dry brush", "#A08A4E");
+        carBody = Named("car body", "#F2682A");
+        glass = Named("glass", "#2B3440");
+        chrome = Named("chrome", "#D7DDE2");
+        rubber = new Material(new Color(0.10f, 0.10f, 0.11f), "rubber");
+        // Lamps glow whatever the sun does.
+        headlight = new Material(new Color(1f, 0.96f, 0.78f), "headlight") { unlit = true };
+        tailLight = new Material(new Color(0.90f, 0.10f, 0.08f), "tail light") { unlit = true };
+        zombieSkin = Named("zombie skin", "#8DBF6A");
+        crate = Named("crate", "#A8723F");
+        // The frame is the boards in shadow, so a crate reads as one piece.
+        crateBand = new Material((crate.color * 0.62f) with { a = 1f }, "crate frame");
+        barrel = Named("barrel", "#C0392B");
+        fuel = Named("fuel", "#E74C3C");
+        fist = Named("fist", "#F1C40F");
+        speedUp = Named("speed-up", "#3498DB");
+        gold = new Material(new Color(1f, 0.78f, 0.16f), "gold");
+    }
+
+    private static Material Named(string name, string hex) => new(Color.FromHex(hex), name);
+}

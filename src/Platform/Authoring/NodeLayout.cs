@@ -1,0 +1,65 @@
+using System.Numerics;
+using Platform.UI;
+
+namespace Platform.Authoring;
+
+/// <summary>
+/// Where an interface element sits in its parent, in canvas reference units (1080 x 1920,
+/// y up). An element without a rectangle of its own gets one on the first of these calls.
+/// </summary>
+public static class NodeLayout
+{
+    /// <summary>Hangs from one anchor point of the parent, its pivot on that point, offset by position.</summary>
+    public static Node Anchored(this Node node, Vector2 anchor, Vector2 position, Vector2 size) =>
+        node.Anchored(anchor, anchor, position, size);
+
+    public static Node Anchored(this Node node, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var rect = RectOf(node);
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        rect.pivot = pivot;
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+        return node;
+    }
+
+    /// <summary>Covers the whole parent, less a margin on every side.</summary>
+    public static Node Filling(this Node node, float margin = 0f)
+    {
+        var rect = RectOf(node);
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        rect.anchoredPosition = Vector2.Zero;
+        rect.sizeDelta = new Vector2(-margin * 2f);
+        return node;
+    }
+
+    /// <summary>A strip across the parent, inset from both sides, whose top edge hangs this far below the parent's top.</summary>
+    public static Node Row(this Node node, float top, float height, float sideInset = 0f)
+    {
+        var rect = RectOf(node);
+        rect.anchorMin = new Vector2(0f, 1f);
+        rect.anchorMax = new Vector2(1f, 1f);
+        rect.pivot = new Vector2(0.5f, 1f);
+        rect.anchoredPosition = new Vector2(0f, top);
+        rect.sizeDelta = new Vector2(-sideInset * 2f, height);
+        return node;
+    }
+
+    /// <summary>A strip up the parent, inset from top and bottom, whose left edge stands this far right of the parent's left.</summary>
+    public static Node Column(this Node node, float left, float width, float endInset = 0f)
+    {
+        var rect = RectOf(node);
+        rect.anchorMin = new Vector2(0f, 0f);
+        rect.anchorMax = new Vector2(0f, 1f);
+        rect.pivot = new Vector2(0f, 0.5f);
+        rect.anchoredPosition = new Vector2(left, 0f);
+        rect.sizeDelta = new Vector2(width, -endInset * 2f);
+        return node;
+    }
+
+    internal static RectTransform RectOf(Node node) =>
+        node.sceneObject.GetComponent<RectTransform>() ?? node.sceneObject.AddComponent<RectTransform>();
+}

@@ -1,0 +1,96 @@
+using Platform.Animation;
+using Platform.Particles;
+using Platform.Rendering;
+
+namespace Platform.Authoring;
+
+/// <summary>
+/// Particle systems the game keeps reaching for, as settings to pass to
+/// <c>With&lt;ParticleSystem&gt;</c>. The cone of a system points along its object's forward.
+/// </summary>
+public static class ParticlePresets
+{
+    /// <summary>
+    /// One pop of pieces flung every way that fall and shrink: a zombie's splash, a crate's
+    /// splinters. It never repeats; it waits for Play, or, as a spawned effect, plays at once
+    /// and removes its object when its last piece is gone.
+    /// </summary>
+    public static Action<ParticleSystem> Burst(int count, Color color, float speed = 5f, float size = 0.3f, float lifetime = 0.8f,
+        bool spawned = false) => p =>
+    {
+        p.playOnAwake = spawned;
+        p.stopAction = spawned ? ParticleStopAction.Destroy : ParticleStopAction.None;
+        p.looping = false;
+        p.duration = 0.1f;
+        p.emissionRate = 0f;
+        p.bursts.Add(new ParticleBurst(0f, count));
+        p.shape = ParticleShape.Sphere(0.3f);
+        p.startLifetime = new MinMaxFloat(lifetime * 0.6f, lifetime);
+        p.startSpeed = new MinMaxFloat(speed * 0.5f, speed);
+        p.startSize = new MinMaxFloat(size * 0.6f, size);
+        p.startColor = color;
+        p.gravityModifier = 1f;
+        p.sizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
+        p.maxParticles = count;
+    };
+
+    /// <summary>
+    /// A soft puff that rolls outward and up, swelling and fading: dust where something lands.
+    /// Point the object up (a pitch of -90) so the puff rises off the ground.
+    /// </summary>
+    public static Action<ParticleSystem> DustPuff(int count, Color color) => p =>
+    {
+        p.playOnAwake = false;
+        p.looping = false;
+        p.duration = 0.2f;
+        p.emissionRate = 0f;
+        p.bursts.Add(new ParticleBurst(0f, count));
+        p.shape = ParticleShape.Cone(75f, 0.6f);
+        p.startLifetime = new MinMaxFloat(0.7f, 1.3f);
+        p.startSpeed = new MinMaxFloat(1.2f, 3.2f);
+        p.startSize = new MinMaxFloat(0.25f, 0.5f);
+        p.startColor = color;
+        p.gravityModifier = 0.15f;
+        p.sizeOverLifetime = new AnimationCurve(new Keyframe(0f, 0.6f), new Keyframe(0.3f, 1.2f), new Keyframe(1f, 0.3f));
+        p.colorOverLifetime = FadeOut(0.9f);
+        p.maxParticles = count * 2;
+    };
+
+    /// <summary>A steady low stream thrown back from the wheels while they turn.</summary>
+    public static Action<ParticleSystem> DustTrail(Color color, float rate = 30f) => p =>
+    {
+        p.playOnAwake = true;
+        p.looping = true;
+        p.emissionRate = rate;
+        p.shape = ParticleShape.Cone(20f, 0.3f);
+        p.startLifetime = new MinMaxFloat(0.4f, 0.8f);
+        p.startSpeed = new MinMaxFloat(1f, 2.5f);
+        p.startSize = new MinMaxFloat(0.3f, 0.6f);
+        p.startColor = color;
+        p.gravityModifier = -0.05f;
+        p.sizeOverLifetime = AnimationCurve.Linear(0f, 0.5f, 1f, 1.6f);
+        p.colorOverLifetime = FadeOut(0.6f);
+        p.maxParticles = (int)(rate * 1.5f) + 4;
+    };
+
+    /// <summary>Thick smoke that climbs and spreads: a car sliding to a stop, a burning wreck.</summary>
+    public static Action<ParticleSystem> Smoke(Color color, float rate = 20f) => p =>
+    {
+        p.playOnAwake = true;
+        p.looping = true;
+        p.emissionRate = rate;
+        p.shape = ParticleShape.Cone(25f, 0.5f);
+        p.startLifetime = new MinMaxFloat(1.2f, 2f);
+        p.startSpeed = new MinMaxFloat(0.8f, 1.6f);
+        p.startSize = new MinMaxFloat(0.6f, 1f);
+        p.startColor = color;
+        p.gravityModifier = -0.1f;
+        p.sizeOverLifetime = AnimationCurve.Linear(0f, 0.6f, 1f, 2.4f);
+        p.colorOverLifetime = FadeOut(0.8f);
+        p.maxParticles = (int)(rate * 2.5f) + 4;
+    };
+
+    private static Gradient FadeOut(float startAlpha) => new(
+        [new GradientColorKey(Color.White, 0f), new GradientColorKey(new Color(0.85f, 0.8f, 0.75f), 1f)],
+        [new GradientAlphaKey(startAlpha, 0f), new GradientAlphaKey(startAlpha * 0.75f, 0.5f), new GradientAlphaKey(0f, 1f)]);
+}
