@@ -33,12 +33,13 @@ public class SettingsFilesTests
         // Read the file alone: the binding step adds curves and templates that the files never hold.
         var read = typeof(SettingsFiles).GetMethod(nameof(SettingsFiles.Register))!.MakeGenericMethod(type);
         var shipped = read.Invoke(null, [new Resources(), SettingsFiles.folder]);
+        // The price tables and the lanes are authored; the rest must match the code.
         if (shipped is StatsSettings stats)
         {
-            // The price tables are authored; the rest must match the code.
             stats.costs = null;
             stats.costsMoney = null;
         }
+        if (shipped is HeroSettings hero) hero.linesX = null;
 
         Assert.Equal(JsonRecordSerializer.ToJson(Activator.CreateInstance(type)), JsonRecordSerializer.ToJson(shipped));
     }

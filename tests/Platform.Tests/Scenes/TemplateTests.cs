@@ -125,3 +125,57 @@ public class TemplateTests
         Assert.Null(resources.Load<SceneObject>("Sounds/Simple/miss"));
     }
 }
+
+public class ComponentTemplateTests
+{
+    private sealed class LevelMarker : Component
+    {
+        public Transform spawn;
+        public int weight;
+    }
+
+    private static SceneObject Level(string name, int weight)
+    {
+        var template = new SceneObject(name);
+        var spawn = template.AddChild("spawn", new Vector3(0f, 0f, 3f));
+        var marker = template.AddComponent<LevelMarker>();
+        marker.spawn = spawn.transform;
+        marker.weight = weight;
+        return template;
+    }
+
+    [Fact]
+    public void A_template_loads_as_a_component_on_its_root_and_folders_skip_what_lacks_it()
+    {
+        var resources = new Resources();
+        resources.Register("Levels/level 1", Level("one", 1));
+        resources.Register("Levels/level 0 Variant", Level("tutorial", 0));
+        resources.Register("Levels/notes", new SceneObject("no marker"));
+        resources.Register("Levels/palette", "not a template");
+
+        var tutorial = resources.Load<LevelMarker>("Levels/level 0 Variant");
+        var all = resources.LoadAll<LevelMarker>("Levels");
+
+        Assert.Equal("tutorial", tutorial.name);
+        Assert.Null(resources.Load<LevelMarker>("Levels/notes"));
+        Assert.Equal(new[] { "tutorial", "one" }, all.Select(m => m.name));
+        // Reading a template's fields never builds it.
+        Assert.True(tutorial.sceneObject.isTemplate);
+    }
+
+    [Fact]
+    public void Instantiating_a_component_template_returns_the_copys_component_wired_into_the_copy()
+    {
+        var template = Level("one", 7).GetComponent<LevelMarker>();
+        var engine = TestEngine.Create(_ => { });
+
+        var copy = engine.Instantiate(template, new Vector3(0f, 0f, 100f), Quaternion.Identity);
+
+        Assert.NotSame(template, copy);
+        Assert.False(copy.sceneObject.isTemplate);
+        Assert.Equal(7, copy.weight);
+        Assert.Same(copy.transform, copy.spawn.parent);
+        Assert.Equal(103f, copy.spawn.position.Z, 4);
+        Assert.True(template.sceneObject.isTemplate);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using GAME.Content;
+using Game.Tests.Fixtures;
+using Platform.Core;
+using Platform.Scenes;
+
+namespace Game.Tests.Content;
+
+/// <summary>
+/// Every registered template is built into a running game, and no reference that a record or
+/// a settings asset holds for the code to follow is left empty.
+/// </summary>
+public class TemplateReferenceTests
+{
+    /// <summary>
+    /// Settings slots whose templates come with the road, the car and the garage. Each leaves
+    /// this list in the change that registers its template; the test fails until it does.
+    /// </summary>
+    private static readonly HashSet<string> AwaitingTemplates =
+    [
+        "EnvSettings.powerUps", "EnvSettings.podium", "EnvSettings.garage", "EnvSettings.record", "EnvSettings.finish",
+        "EnvSettings.tutorialEmptyBlock", "EnvSettings.tutorialZombieBlock", "EnvSettings.tutorialFuelBlock",
+        "EnvSettings.tutorialSpeedUpBlock", "EnvSettings.tutorialObstaclesBlock", "EnvSettings.tutorialFistBlock",
+        "EnvSettings.tutorialBossBlock", "HeroSettings.refHero",
+    ];
+
+    [Fact]
+    public void Every_registered_template_builds_with_its_records_references_filled()
+    {
+        var run = GameRun.Start().Frames(1);
+
+        Assert.NotEmpty(TemplatePaths(run));
+        Assert.Empty(EmptyReferencesOfTemplates(run));
+    }
+
+    [Fact]
+    public void A_record_left_half_wired_is_named_with_its_template_and_field()
+    {
+        var broken = new SceneObject("Sign");
+        broken.AddChild("Board").AddComponent<SignRef>().board = null;
+        var run = GameRun.Start(tune: resources => resources.Register("Scenery/Broken Sign", broken)).Frames(1);
+
+        Assert.Equal(new[] { "Scenery/Broken Sign: SignRef.board" }, EmptyReferencesOfTemplates(run));
+    }
+
+    private sealed class SignRef : Component
+    {
+        public SceneObject board;
+        public float height = 2f;
+    }
+
+    private static List<string> TemplatePaths(GameRun run) =>
+        run.resources.paths.Where(path => run.resources.Load<SceneObject>(path) != null).ToList();
+
+    /// <summary>Builds every registered template into the running game and lists the empty references of its records.</summary>
+    private static List<string> EmptyReferencesOfTemplates(GameRun run)
+    {
+        var empty = new List<string>();
+        foreach (var path in TemplatePaths(run))
+        {
+            var copy = run.engine.Instantiate(run.resources.Load<SceneObject>(path), new Vector3(0f, 0f, 50f), Quaternion.Identity);
+            foreach (var component in copy.GetComponentsInChildren<Component>(includeInactive: true))
+            {
+                if (component.GetType().Name.EndsWith("Ref", StringComparison.Ordinal)) empty.AddRange(EmptyReferences(component, path));
+            }
+        }
+        run.Frames(1);
+        return empty;
+    }
+
+    [Fact]
+    public void Every_settings_asset_holds_its_curves_gradients_and_templates()
+    {
+        var resources = new Resources();
+        GameContent.RegisterResources(resources);
+
+        var empty = resources.paths
+            .Where(path => path.StartsWith(SettingsFiles.ResourceFolder + "/", StringComparison.Ordinal))
+            .SelectMany(path => EmptyReferences(resources.Load<object>(path), null))
+            .ToHashSet();
+
+        Assert.Empty(empty.Except(AwaitingTemplates));
+        // A slot that got its template must leave the list, so the list never hides a new gap.
+        Assert.Empty(AwaitingTemplates.Except(empty));
+    }
+
+    /// <summary>Public reference fields that are null, or arrays and lists with a null entry or none at all.</summary>
+    private static IEnumerable<string> EmptyReferences(object owner, string where)
+    {
+        var type = owner.GetType();
+        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (field.FieldType.IsValueType || typeof(Delegate).IsAssignableFrom(field.FieldType)) continue;
+            var value = field.GetValue(owner);
+            bool isEmpty = value switch
+            {
+                null => true,
+                string text => text.Length == 0,
+                IList list => list.Count == 0 || list.Cast<object>().Any(item => item == null),
+                _ => false,
+            };
+            if (isEmpty) yield return where == null ? $"{type.Name}.{field.Name}" : $"{where}: {type.Name}.{field.Name}";
+        }
+    }
+}
