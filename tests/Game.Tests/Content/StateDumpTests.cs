@@ -1,10 +1,13 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using CORE;
 using CORE.Main;
 using GAME.Content;
 using GAME.Env.Code;
 using GAME.Hero.Code;
 using Game.Tests.Fixtures;
+using Platform.Scenes;
 
 namespace Game.Tests.Content;
 
@@ -21,9 +24,11 @@ public class StateDumpTests
         var dump = Dump(GameRun.Start().Frames(3));
 
         var slots = dump["serviceLocator"]!.AsObject();
-        Assert.Equal(16, slots.Count);
-        Assert.All(slots, s => Assert.NotNull((string)s.Value));
-        Assert.Equal("Main", (string)slots["main"]);
+        var fields = typeof(ServiceLocator).GetFields(BindingFlags.Public | BindingFlags.Static);
+        Assert.Equal(fields.Select(f => f.Name), slots.Select(s => s.Key));
+        // Each slot names the object that carries that slot's own component, not some other one.
+        foreach (var field in fields) Assert.Equal(((Component)field.GetValue(null)!).name, (string)slots[field.Name]);
+        Assert.Equal(fields.Length, slots.Select(s => (string)s.Value).Distinct().Count());
         Assert.Equal(["MainData", "StoreData", "StatsData", "CameraData", "InputData", "SoundData", "VibrationData",
             "WalletData", "EnvData", "HeroData", "EnemiesData"], dump["records"]!.AsObject().Select(r => r.Key));
         Assert.Equal(1f, (float)dump["timeScale"]);

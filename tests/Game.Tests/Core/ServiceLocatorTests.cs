@@ -42,19 +42,27 @@ public class ServiceLocatorTests
     }
 
     [Fact]
-    public void Events_raised_before_anyone_subscribes_do_nothing()
+    public void Events_start_with_one_empty_handler_and_run_later_subscribers_in_order()
     {
         var store = new StareEvents();
         var sound = new SoundEvents();
         var vibration = new VibrationEvents();
+        Delegate[] all = [store.OnSave, store.OnLoad, sound.OnPlaySimpleSound, sound.OnPlayLoopSound, sound.OnChangeSoundVolumeValue,
+            sound.OnChangeMusicVolumeValue, vibration.OnVibrationPlay, vibration.OnChangeVibrationState];
+        Assert.All(all, action => Assert.Single(action.GetInvocationList()));
 
+        // Raised with nobody listening: nothing happens and nothing throws.
         store.OnSave();
-        store.OnLoad();
         sound.OnPlaySimpleSound(SoundType.Ball);
-        sound.OnPlayLoopSound(SoundType.Wind);
-        sound.OnChangeSoundVolumeValue(0.5f);
-        sound.OnChangeMusicVolumeValue(0.5f);
         vibration.OnVibrationPlay(VibrationType.HighLong);
-        vibration.OnChangeVibrationState(VibrationState.Off);
+
+        var heard = new List<string>();
+        store.OnSave += () => heard.Add("first");
+        store.OnSave += () => heard.Add("second");
+        sound.OnPlaySimpleSound += type => heard.Add(type.ToString());
+        store.OnSave();
+        sound.OnPlaySimpleSound(SoundType.Ball);
+
+        Assert.Equal(["first", "second", "Ball"], heard);
     }
 }

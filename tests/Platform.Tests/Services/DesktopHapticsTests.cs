@@ -5,18 +5,22 @@ namespace Platform.Tests.Services;
 
 public class DesktopHapticsTests
 {
-    [Theory]
-    [InlineData(HapticPreset.LightImpact, "haptic: LightImpact")]
-    [InlineData(HapticPreset.MediumImpact, "haptic: MediumImpact")]
-    [InlineData(HapticPreset.HeavyImpact, "haptic: HeavyImpact")]
-    public void Each_pulse_is_one_information_line(HapticPreset preset, string line)
+    [Fact]
+    public void Each_pulse_is_one_information_line_naming_its_own_strength_in_the_order_played()
     {
         var lines = new MemoryLogSink();
         var log = new DebugLog();
         log.AddSink(lines);
+        var haptics = new DesktopHaptics(log);
+        HapticPreset[] played = [HapticPreset.HeavyImpact, HapticPreset.LightImpact, HapticPreset.HeavyImpact, HapticPreset.MediumImpact, (HapticPreset)7];
 
-        new DesktopHaptics(log).Play(preset);
+        foreach (var preset in played) haptics.Play(preset);
 
-        Assert.Equal(new[] { (LogLevel.Info, line) }, lines.lines);
+        Assert.Equal(played.Length, lines.lines.Count);
+        Assert.All(lines.lines, l => Assert.Equal(LogLevel.Info, l.level));
+        for (int i = 0; i < played.Length; i++) Assert.EndsWith(" " + played[i], lines.lines[i].message);
+        // Same strength, same line; different strengths never share one.
+        Assert.Equal(lines.lines[0].message, lines.lines[2].message);
+        Assert.Equal(4, lines.lines.Select(l => l.message).Distinct().Count());
     }
 }

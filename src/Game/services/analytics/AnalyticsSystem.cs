@@ -52,8 +52,11 @@ public sealed class AnalyticsSystem : Component
         Send("restart", new List<KeyValuePair<string, object>> { new("level_number", data.currentLevel) });
     }
 
-    public void Tutorial(string msg) =>
+    public void Tutorial(string msg)
+    {
+        Main();
         Send("tutorial", new List<KeyValuePair<string, object>> { new("step_name", msg) });
+    }
 
     public void GamePlayTime()
     {

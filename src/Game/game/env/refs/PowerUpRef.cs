@@ -23,4 +23,17 @@ public sealed class PowerUpRef : Component
 
     public bool _tutSpeedUp;
     public bool _tutFist;
+
+    private bool _activated;
+
+    /// <summary>The power-up has been taken; it never works twice.</summary>
+    public bool activated => _activated;
+
+    /// <summary>Marks the power-up taken; false when it already was, so a second touch does nothing.</summary>
+    public bool TryTake()
+    {
+        if (_activated) return false;
+        _activated = true;
+        return true;
+    }
 }
