@@ -57,37 +57,31 @@ public static class ParticlePresets
     };
 
     /// <summary>A steady low stream thrown back from the wheels while they turn.</summary>
-    public static Action<ParticleSystem> DustTrail(Color color, float rate = 30f) => p =>
-    {
-        p.playOnAwake = true;
-        p.looping = true;
-        p.emissionRate = rate;
-        p.shape = ParticleShape.Cone(20f, 0.3f);
-        p.startLifetime = new MinMaxFloat(0.4f, 0.8f);
-        p.startSpeed = new MinMaxFloat(1f, 2.5f);
-        p.startSize = new MinMaxFloat(0.3f, 0.6f);
-        p.startColor = color;
-        p.gravityModifier = -0.05f;
-        p.sizeOverLifetime = AnimationCurve.Linear(0f, 0.5f, 1f, 1.6f);
-        p.colorOverLifetime = FadeOut(0.6f);
-        p.maxParticles = (int)(rate * 1.5f) + 4;
-    };
+    public static Action<ParticleSystem> DustTrail(Color color, float rate = 30f) =>
+        Stream(color, rate, coneAngle: 20f, lifetime: new MinMaxFloat(0.4f, 0.8f), speed: new MinMaxFloat(1f, 2.5f),
+            size: new MinMaxFloat(0.3f, 0.6f), rise: 0.05f, growth: AnimationCurve.Linear(0f, 0.5f, 1f, 1.6f), startAlpha: 0.6f);
 
     /// <summary>Thick smoke that climbs and spreads: a car sliding to a stop, a burning wreck.</summary>
-    public static Action<ParticleSystem> Smoke(Color color, float rate = 20f) => p =>
+    public static Action<ParticleSystem> Smoke(Color color, float rate = 20f) =>
+        Stream(color, rate, coneAngle: 25f, lifetime: new MinMaxFloat(1.2f, 2f), speed: new MinMaxFloat(0.8f, 1.6f),
+            size: new MinMaxFloat(0.6f, 1f), rise: 0.1f, growth: AnimationCurve.Linear(0f, 0.6f, 1f, 2.4f), startAlpha: 0.8f);
+
+    /// <summary>An endless soft stream that rises a little, grows and fades; room for every particle it can have alive.</summary>
+    private static Action<ParticleSystem> Stream(Color color, float rate, float coneAngle, MinMaxFloat lifetime, MinMaxFloat speed,
+        MinMaxFloat size, float rise, AnimationCurve growth, float startAlpha) => p =>
     {
         p.playOnAwake = true;
         p.looping = true;
         p.emissionRate = rate;
-        p.shape = ParticleShape.Cone(25f, 0.5f);
-        p.startLifetime = new MinMaxFloat(1.2f, 2f);
-        p.startSpeed = new MinMaxFloat(0.8f, 1.6f);
-        p.startSize = new MinMaxFloat(0.6f, 1f);
+        p.shape = ParticleShape.Cone(coneAngle, 0.4f);
+        p.startLifetime = lifetime;
+        p.startSpeed = speed;
+        p.startSize = size;
         p.startColor = color;
-        p.gravityModifier = -0.1f;
-        p.sizeOverLifetime = AnimationCurve.Linear(0f, 0.6f, 1f, 2.4f);
-        p.colorOverLifetime = FadeOut(0.8f);
-        p.maxParticles = (int)(rate * 2.5f) + 4;
+        p.gravityModifier = -rise;
+        p.sizeOverLifetime = growth;
+        p.colorOverLifetime = FadeOut(startAlpha);
+        p.maxParticles = (int)MathF.Ceiling(rate * lifetime.max) + 4;
     };
 
     private static Gradient FadeOut(float startAlpha) => new(
