@@ -1,3 +1,5 @@
+using Platform.Maths;
+
 namespace Platform.Tweening;
 
 /// <summary>Moves one value from wherever it is when the tween starts to an end value.</summary>
