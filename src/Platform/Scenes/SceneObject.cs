@@ -79,6 +79,7 @@ public sealed class SceneObject
         component.sceneObject = this;
         component.callOrder = RunOrder.Of(component.GetType());
         _components.Add(component);
+        if (component is ITransformPlacement placement) transform.placement ??= placement;
         scene?.OnComponentAdded(component);
         return component;
     }
@@ -141,7 +142,11 @@ public sealed class SceneObject
         return null;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        if (transform.placement == c) transform.placement = null;
+    }
 
     internal void OnParentChanged(bool wasActive)
     {

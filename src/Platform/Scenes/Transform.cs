@@ -12,6 +12,9 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    /// <summary>The first component on the object that places it, if any; position reads and writes go through it.</summary>
+    internal ITransformPlacement placement;
+
     internal Transform(SceneObject owner) => sceneObject = owner;
 
     public SceneObject sceneObject { get; }
@@ -30,7 +33,16 @@ public sealed class Transform
         }
     }
 
-    public Vector3 localPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 localPosition
+    {
+        get => placement != null && placement.TryGetLocalPosition(out var p) ? new Vector3(p, _localPosition.Z) : _localPosition;
+        set
+        {
+            if (placement != null && placement.TrySetLocalPosition(new Vector2(value.X, value.Y))) _localPosition.Z = value.Z;
+            else _localPosition = value;
+        }
+    }
+
     public Quaternion localRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
     public Vector3 localScale { get => _localScale; set => _localScale = value; }
 
@@ -46,7 +58,7 @@ public sealed class Transform
         {
             var local = Matrix4x4.CreateScale(_localScale)
                         * Matrix4x4.CreateFromQuaternion(_localRotation)
-                        * Matrix4x4.CreateTranslation(_localPosition);
+                        * Matrix4x4.CreateTranslation(localPosition);
             return _parent == null ? local : local * _parent.localToWorldMatrix;
         }
     }
@@ -56,8 +68,16 @@ public sealed class Transform
 
     public Vector3 position
     {
-        get => _parent == null ? _localPosition : Vector3.Transform(_localPosition, _parent.localToWorldMatrix);
-        set => _localPosition = _parent == null ? value : Vector3.Transform(value, _parent.worldToLocalMatrix);
+        get
+        {
+            if (placement != null && placement.TryGetPosition(out var p)) return new Vector3(p, _localPosition.Z);
+            return _parent == null ? localPosition : Vector3.Transform(localPosition, _parent.localToWorldMatrix);
+        }
+        set
+        {
+            if (placement != null && placement.TrySetPosition(new Vector2(value.X, value.Y))) _localPosition.Z = value.Z;
+            else localPosition = _parent == null ? value : Vector3.Transform(value, _parent.worldToLocalMatrix);
+        }
     }
 
     public Quaternion rotation

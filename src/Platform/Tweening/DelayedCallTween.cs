@@ -1,3 +1,5 @@
+using Platform.Maths;
+
 namespace Platform.Tweening;
 
 /// <summary>A callback that runs once its time has passed; killing it first cancels the call.</summary>

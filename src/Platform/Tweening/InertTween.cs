@@ -1,3 +1,5 @@
+using Platform.Maths;
+
 namespace Platform.Tweening;
 
 /// <summary>

@@ -27,6 +27,10 @@ public sealed class TweenEngine
     public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
         Add(new ValueTween<Vector2>(getter, setter, endValue, duration, Interpolators.lerpVector2));
 
+    /// <summary>Tweens towards an end that may move: it is asked for on every frame, and the value lands where it is at the end.</summary>
+    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Func<Vector2> endValue, float duration) =>
+        Add(new ValueTween<Vector2>(getter, setter, endValue, duration, Interpolators.lerpVector2));
+
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
         Add(new ValueTween<Vector3>(getter, setter, endValue, duration, Interpolators.lerpVector3));
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Platform.Maths;
 using Platform.Scenes;
-using Platform.Tweening;
 
 namespace Platform.UI;
 

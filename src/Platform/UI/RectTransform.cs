@@ -8,7 +8,15 @@ namespace Platform.UI;
 /// Scale and rotation are the object's transform's (localScale, localRotation), turning about
 /// the pivot. All lengths are canvas reference units, y up.
 /// </summary>
-public sealed class RectTransform : Component
+/// <remarks>
+/// The transform's position is the element's place, kept in step with anchoredPosition: its
+/// position is the pivot's point on the reference canvas, its localPosition the pivot in the
+/// parent's own space (origin at the parent's pivot), so writing either, or tweening it, moves
+/// the element. Depth means nothing on a flat canvas; z stays the transform's own. The top of a
+/// layout (a canvas, a template's root before it is placed) is placed by nobody: there the
+/// transform's position is its own and moves nothing drawn.
+/// </remarks>
+public sealed class RectTransform : Component, ITransformPlacement
 {
     public Vector2 anchorMin = new(0.5f, 0.5f);
     public Vector2 anchorMax = new(0.5f, 0.5f);
@@ -38,19 +46,11 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Where the pivot is on the screen, in pixels.</summary>
-    public Vector2 GetScreenPosition(Vector2 screenSize) =>
-        UiGeometry.ReferenceToScreen(Vector2.Transform(Vector2.Zero, UiFrame.Of(transform).toCanvas), screenSize);
+    public Vector2 GetScreenPosition(Vector2 screenSize) => UiGeometry.ReferenceToScreen(CanvasPivot(), screenSize);
 
     /// <summary>Moves the element so its pivot lands on a screen point (a coin flying out of a hit, say).</summary>
-    public void SetScreenPosition(Vector2 screenPoint, Vector2 screenSize)
-    {
-        var parent = ParentFrame();
-        if (parent is not UiFrame p) return;
-        var toScreen = p.toCanvas * UiGeometry.ReferenceToScreenMatrix(screenSize);
-        if (!Matrix3x2.Invert(toScreen, out var fromScreen)) return;
-        var inParent = Vector2.Transform(screenPoint, fromScreen);
-        anchoredPosition = inParent - UiFrame.AnchorReference(p.rect, anchorMin, anchorMax, pivot);
-    }
+    public void SetScreenPosition(Vector2 screenPoint, Vector2 screenSize) =>
+        PlaceOnCanvas(UiGeometry.ScreenToReference(screenPoint, screenSize));
 
     /// <summary>
     /// Re-parents the element without moving it on screen: position, size, turn and scale are
@@ -61,9 +61,52 @@ public sealed class RectTransform : Component
         var before = UiFrame.Of(transform);
         var pivotInCanvas = Vector2.Transform(Vector2.Zero, before.toCanvas);
         transform.SetParent(newParent, keepWorld: true);
-        if (ParentFrame() is not UiFrame p || !Matrix3x2.Invert(p.toCanvas, out var fromCanvas)) return;
+        if (ParentFrame() is not UiFrame p) return;
         sizeDelta = before.rect.size - (anchorMax - anchorMin) * p.rect.size;
-        anchoredPosition = Vector2.Transform(pivotInCanvas, fromCanvas) - UiFrame.AnchorReference(p.rect, anchorMin, anchorMax, pivot);
+        PlaceOnCanvas(pivotInCanvas);
+    }
+
+    bool ITransformPlacement.TryGetLocalPosition(out Vector2 localPosition)
+    {
+        if (ParentFrame() is not UiFrame p)
+        {
+            localPosition = default;
+            return false;
+        }
+        localPosition = UiFrame.AnchorReference(p.rect, anchorMin, anchorMax, pivot) + anchoredPosition;
+        return true;
+    }
+
+    bool ITransformPlacement.TrySetLocalPosition(Vector2 localPosition)
+    {
+        if (ParentFrame() is not UiFrame p) return false;
+        anchoredPosition = localPosition - UiFrame.AnchorReference(p.rect, anchorMin, anchorMax, pivot);
+        return true;
+    }
+
+    bool ITransformPlacement.TryGetPosition(out Vector2 position)
+    {
+        bool placed = ParentFrame() is UiFrame;
+        position = placed ? CanvasPivot() : default;
+        return placed;
+    }
+
+    bool ITransformPlacement.TrySetPosition(Vector2 position) => PlaceOnCanvas(position);
+
+    private Vector2 CanvasPivot() => Vector2.Transform(Vector2.Zero, UiFrame.Of(transform).toCanvas);
+
+    /// <summary>
+    /// Puts the pivot on a point of the reference canvas; false for the top of a layout. Inside a
+    /// parent scaled to nothing every point is the same one, so the element stays as it is.
+    /// </summary>
+    private bool PlaceOnCanvas(Vector2 canvasPoint)
+    {
+        if (ParentFrame() is not UiFrame p) return false;
+        if (Matrix3x2.Invert(p.toCanvas, out var fromCanvas))
+        {
+            anchoredPosition = Vector2.Transform(canvasPoint, fromCanvas) - UiFrame.AnchorReference(p.rect, anchorMin, anchorMax, pivot);
+        }
+        return true;
     }
 
     /// <summary>The frame this element is laid out in; null for the top of the layout, which cannot move.</summary>

@@ -1,4 +1,4 @@
-using Platform.Tweening;
+using Platform.Maths;
 
 namespace Platform.Tests.Tweening;
 

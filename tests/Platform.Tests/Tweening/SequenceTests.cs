@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Maths;
 using Platform.Tweening;
 
 namespace Platform.Tests.Tweening;

@@ -1,3 +1,4 @@
+using Platform.Maths;
 using Platform.Tweening;
 
 namespace Platform.Tests.Tweening;

@@ -49,6 +49,12 @@ internal sealed class UiFixture
     /// <summary>Offsets from the centre of the 1080 x 1920 reference canvas.</summary>
     public static Vector2 FromCentre(float x, float y) => UiGeometry.ReferenceSize * 0.5f + new Vector2(x, y);
 
+    public static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>
+        Assert.True(Vector2.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+
+    /// <summary>A point on the flat canvas: depth left out.</summary>
+    public static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
     public void Step(float seconds = Frame) => engine.Step(seconds);
 
     public void PointerDown(Vector2 at)

@@ -1,4 +1,4 @@
-namespace Platform.Tweening;
+namespace Platform.Maths;
 
 /// <summary>
 /// The easing curves: each maps progress 0..1 to eased progress, 0 at the start and 1 at the end.

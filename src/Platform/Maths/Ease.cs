@@ -1,6 +1,6 @@
-namespace Platform.Tweening;
+namespace Platform.Maths;
 
-/// <summary>The shape of a tween's progress over time. Value tweens default to <see cref="OutQuad"/>.</summary>
+/// <summary>The shape of a tween's progress over time. Tweens default to <see cref="OutQuad"/>.</summary>
 public enum Ease
 {
     Linear,

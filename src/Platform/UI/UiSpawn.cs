@@ -1,0 +1,32 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scenes;
+
+namespace Platform.UI;
+
+/// <summary>Copies of interface templates placed by a screen point, such as the coin that flies out of a hit.</summary>
+public static class UiSpawn
+{
+    /// <summary>
+    /// A copy of the template under parent with its pivot on the screen point (pixels, origin
+    /// bottom-left). It is placed before its creation calls run; its own rotation, scale, size
+    /// and anchors are the template's.
+    /// </summary>
+    public static SceneObject InstantiateAt(this Engine engine, SceneObject template, Transform parent, Vector2 screenPoint)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(template);
+        if (template.GetComponent<RectTransform>() == null)
+        {
+            throw new ArgumentException($"'{template.name}' has no RectTransform, so it cannot be placed at a screen point.", nameof(template));
+        }
+        if (parent == null)
+        {
+            throw new ArgumentNullException(nameof(parent), $"'{template.name}' needs a parent to be laid out in before it can be placed at a screen point.");
+        }
+
+        var own = template.transform;
+        var onCanvas = UiGeometry.ScreenToReference(screenPoint, engine.screenSize);
+        return engine.Instantiate(template, new Vector3(onCanvas, own.localPosition.Z), parent.rotation * own.localRotation, parent);
+    }
+}
