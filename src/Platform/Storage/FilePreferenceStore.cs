@@ -119,7 +119,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         for (int n = 2; _files.FileExists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
         var kept = _values.Count == 0
             ? "started empty"
-            : $"kept the {_values.Count} entries still whole ({string.Join(", ", _values.Keys)})";
+            : $"kept the entries still whole: {string.Join(", ", _values.Keys)}";
         try
         {
             _files.Move(path, aside);

@@ -141,7 +141,8 @@ public sealed class DamagedStoreTests : IDisposable
         if (keptIn == "file")
         {
             Assert.Equal(content, File.ReadAllText(Assert.Single(asideFiles).FullName));
-            Assert.Contains($"kept the {_keys.Length - lostKeys.Length} entries still whole", lines[0].message);
+            var kept = _keys.Except(lostKeys).Order(StringComparer.Ordinal);
+            Assert.EndsWith($"kept the entries still whole: {string.Join(", ", kept)}", lines[0].message);
         }
         else
         {

@@ -188,7 +188,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         var error = Assert.Single(_lines.lines);
         Assert.Equal(LogLevel.Error, error.level);
         Assert.Contains(aside, error.message);
-        Assert.Contains($"kept the {kept.Count} entries still whole ({string.Join(", ", kept.Keys)})", error.message);
+        Assert.EndsWith($"kept the entries still whole: {string.Join(", ", kept.Keys)}", error.message);
 
         store.Save();
         Assert.Equal(kept.Keys, Open().keys);
