@@ -74,9 +74,12 @@ public static class StateDump
         if (value == null) return null;
         try
         {
-            return JsonNode.Parse(value);
+            var node = JsonNode.Parse(value);
+            // The parser lets an escaped lone surrogate through; only writing the dump would fail.
+            node?.ToJsonString();
+            return node;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return JsonValue.Create(value);
         }

@@ -30,8 +30,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private bool _failing;
 
     /// <summary>
-    /// Opens the store in folder. A file that cannot be read, or is not an object of strings,
-    /// is renamed aside with a time stamp, logged, and the store starts empty.
+    /// Opens the store in folder. A file that cannot be read whole (not JSON, not an object of
+    /// strings, text that is not valid Unicode) is renamed aside with a time stamp and logged,
+    /// and the store starts with every entry that could still be read whole from it.
     /// </summary>
     public FilePreferenceStore(string folder, DebugLog log, IFileSystem files = null, TimeProvider clock = null)
     {
@@ -100,66 +101,34 @@ public sealed class FilePreferenceStore : IPreferenceStore
         string problem;
         try
         {
-            if (TryParse(_files.ReadAllText(path), out problem)) return;
+            if (StoreFileReader.TryRead(_files.ReadAllText(path), _values, out problem)) return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = e.Message;
         }
-        _values.Clear();
+        // What was salvaged lives only in memory until the next save writes a whole file again.
+        _unsaved = _values.Count > 0;
         SetAside(problem);
     }
-
-    private bool TryParse(string text, out string problem)
-    {
-        problem = null;
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(text);
-        }
-        catch (JsonException e)
-        {
-            problem = $"not valid JSON: {e.Message}";
-            return false;
-        }
-        using (document)
-        {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                problem = $"expected a JSON object, found {KindOf(root)}";
-                return false;
-            }
-            foreach (var member in root.EnumerateObject())
-            {
-                if (member.Value.ValueKind != JsonValueKind.String)
-                {
-                    problem = $"the value of \"{member.Name}\" is {KindOf(member.Value)}, not a string";
-                    return false;
-                }
-                _values[member.Name] = member.Value.GetString();
-            }
-        }
-        return true;
-    }
-
-    private static string KindOf(JsonElement element) => element.ValueKind.ToString().ToLowerInvariant();
 
     private void SetAside(string problem)
     {
         var stamp = _clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
         for (int n = 2; _files.FileExists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        var kept = _values.Count == 0
+            ? "started empty"
+            : $"kept the entries still whole: {string.Join(", ", _values.Keys)}";
         try
         {
             _files.Move(path, aside);
-            _log.LogError($"the preferences in {path} could not be read ({problem}); moved them to {aside} and started empty");
+            _log.LogError($"the preferences in {path} could not be read whole ({problem}); moved them to {aside} and {kept}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.LogError(
-                $"the preferences in {path} could not be read ({problem}) nor moved to {aside} ({e.Message}); started empty, and the next save replaces them");
+                $"the preferences in {path} could not be read whole ({problem}) nor moved to {aside} ({e.Message}); {kept}, and the next save replaces them");
         }
     }
 

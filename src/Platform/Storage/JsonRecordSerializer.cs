@@ -35,6 +35,19 @@ public static class JsonRecordSerializer
         RecordReader.TryRead(json, type, out record, out error);
 
     /// <summary>
+    /// Reads a saved record as far as its text allows: a member that cannot be read is left at
+    /// 0, false or null as if it were missing, and described in skipped, so that one damaged
+    /// value costs that value and not the whole record. Fails only when the text is not a JSON
+    /// object.
+    /// </summary>
+    public static bool TryFromJsonSkippingBadMembers<T>(string json, out T record, out List<string> skipped, out string error)
+    {
+        bool ok = RecordReader.TryReadSkippingBadMembers(json, typeof(T), out var value, out skipped, out error);
+        record = ok ? (T)value : default;
+        return ok;
+    }
+
+    /// <summary>
     /// Overwrites only the members present in the text and keeps every other field as it is,
     /// nested records included (which is how settings keep their constructors' defaults).
     /// Arrays and lists present in the text are replaced whole. On failure the target is left

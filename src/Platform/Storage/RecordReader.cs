@@ -36,6 +36,49 @@ internal static class RecordReader
     }
 
     /// <summary>
+    /// Reads a record member by member: a member that cannot be read (of the wrong kind, out of
+    /// range, or named in text that is not valid Unicode) is left at 0, false or null, as if it
+    /// were missing, and its message goes to skipped. Only text that is no object at all fails.
+    /// </summary>
+    public static bool TryReadSkippingBadMembers(string json, Type type, out object value, out List<string> skipped, out string error)
+    {
+        value = null;
+        skipped = new List<string>();
+        var shape = StoredShape.Of(type);
+        if (!TryParse(json, out var document, out error)) return false;
+        using (document)
+        {
+            var root = document.RootElement;
+            if (shape.kind != StoredKind.Record)
+            {
+                error = Unsupported("", shape).Message;
+                return false;
+            }
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                error = Mismatch("", "an object", root).Message;
+                return false;
+            }
+            var record = RuntimeHelpers.GetUninitializedObject(shape.type);
+            foreach (var member in root.EnumerateObject())
+            {
+                try
+                {
+                    var name = NameOf(member, "");
+                    if (!shape.byName.TryGetValue(name, out var field)) continue;
+                    field.SetValue(record, Read(member.Value, StoredShape.Of(field.FieldType), name));
+                }
+                catch (StoredFormatException e)
+                {
+                    skipped.Add(e.Message);
+                }
+            }
+            value = record;
+            return true;
+        }
+    }
+
+    /// <summary>
     /// The whole text is read into a fresh record first, so a fault anywhere leaves the target
     /// untouched; only then are the members that the text holds copied over.
     /// </summary>
@@ -126,7 +169,7 @@ internal static class RecordReader
             case StoredKind.Text:
                 return json.ValueKind switch
                 {
-                    JsonValueKind.String => json.GetString(),
+                    JsonValueKind.String => TextOf(json, path),
                     JsonValueKind.Null => null,
                     _ => throw Mismatch(path, "a string", json),
                 };
@@ -148,8 +191,9 @@ internal static class RecordReader
         var record = RuntimeHelpers.GetUninitializedObject(shape.type);
         foreach (var member in json.EnumerateObject())
         {
-            if (!shape.byName.TryGetValue(member.Name, out var field)) continue;
-            var memberPath = path.Length == 0 ? member.Name : $"{path}.{member.Name}";
+            var name = NameOf(member, path);
+            if (!shape.byName.TryGetValue(name, out var field)) continue;
+            var memberPath = path.Length == 0 ? name : $"{path}.{name}";
             field.SetValue(record, Read(member.Value, StoredShape.Of(field.FieldType), memberPath));
         }
         return record;
@@ -214,7 +258,7 @@ internal static class RecordReader
 
     private static double ReadReal(JsonElement json, string path, bool single)
     {
-        if (json.ValueKind == JsonValueKind.String && NonFinite.TryParse(json.GetString(), out var special)) return special;
+        if (json.ValueKind == JsonValueKind.String && NonFinite.TryParse(TextOf(json, path), out var special)) return special;
         if (json.ValueKind != JsonValueKind.Number)
         {
             throw Mismatch(path, $"a number (or \"{NonFinite.NaN}\", \"{NonFinite.PositiveInfinity}\", \"{NonFinite.NegativeInfinity}\")", json);
@@ -224,6 +268,32 @@ internal static class RecordReader
         if (single && json.TryGetSingle(out var f) && float.IsFinite(f)) return f;
         if (!single && json.TryGetDouble(out var d) && double.IsFinite(d)) return d;
         throw new StoredFormatException($"{Describe(path)} is {json.GetRawText()}, beyond the range of a {(single ? "float" : "double")}");
+    }
+
+    // The parser lets an escaped lone surrogate ("\ud800") through; it only fails when the
+    // text is decoded, and then with an exception that no caller expects from stored data.
+    private static string TextOf(JsonElement json, string path)
+    {
+        try
+        {
+            return json.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            throw new StoredFormatException($"{Describe(path)} holds text that is not valid Unicode: {json.GetRawText()}");
+        }
+    }
+
+    private static string NameOf(JsonProperty member, string path)
+    {
+        try
+        {
+            return member.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new StoredFormatException($"{Describe(path)} has a member whose name is not valid Unicode");
+        }
     }
 
     private static StoredFormatException Mismatch(string path, string expected, JsonElement found) =>

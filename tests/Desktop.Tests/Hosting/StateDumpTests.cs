@@ -28,6 +28,18 @@ public class StateDumpTests
     }
 
     [Fact]
+    public void A_stored_text_with_a_lone_surrogate_escape_is_shown_as_its_text_and_the_dump_still_writes()
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetString("vibration.corrupt", """{"currentVibrationVolume":"\ud800"}""");
+
+        var section = StateDump.StoreSection(store);
+
+        Assert.Equal("""{"currentVibrationVolume":"\ud800"}""", section["vibration.corrupt"].GetValue<string>());
+        Assert.Contains("vibration.corrupt", section.ToJsonString());
+    }
+
+    [Fact]
     public void The_scene_records_join_the_dump_but_cannot_hide_the_engine_members()
     {
         var engine = TestEngines.Create(null);

@@ -15,7 +15,7 @@ public sealed class GameRun
 {
     public const float FrameSeconds = 1f / 60f;
 
-    private GameRun(InMemoryPreferenceStore store, string platform, Action<Resources> tune, Action<Scene> extra)
+    private GameRun(IPreferenceStore store, string platform, Action<Resources> tune, Action<Scene> extra)
     {
         this.store = store ?? new InMemoryPreferenceStore();
         log = new MemoryLogSink();
@@ -41,7 +41,7 @@ public sealed class GameRun
     }
 
     public Engine engine { get; }
-    public InMemoryPreferenceStore store { get; }
+    public IPreferenceStore store { get; }
     public MemoryLogSink log { get; }
     public Resources resources { get; }
     public Scene scene => engine.scene;
@@ -50,7 +50,7 @@ public sealed class GameRun
     /// A game on the given store (a fresh one by default). tune may change the settings before the
     /// scene is built; extra adds objects ahead of the game's own.
     /// </summary>
-    public static GameRun Start(InMemoryPreferenceStore store = null, string platform = AppState.Desktop,
+    public static GameRun Start(IPreferenceStore store = null, string platform = AppState.Desktop,
         Action<Resources> tune = null, Action<Scene> extra = null) => new(store, platform, tune, extra);
 
     public static InMemoryPreferenceStore StoreWith(params (string key, string json)[] records)

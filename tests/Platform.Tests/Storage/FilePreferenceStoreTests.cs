@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Platform.Diagnostics;
 using Platform.Storage;
 using Platform.Tests.Fakes;
@@ -142,7 +143,6 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("{\"main\":\"half a reco")]
     [InlineData("[\"main\",\"user\"]")]
     [InlineData("\"main\"")]
-    [InlineData("{\"main\":\"{}\",\"wallet\":120}")]
     [InlineData("{\"main\":{\"level\":3}}")]
     [InlineData("{\"main\":null}")]
     public void A_file_that_is_not_an_object_of_strings_is_set_aside_and_the_store_starts_empty(string content)
@@ -163,6 +163,36 @@ public sealed class FilePreferenceStoreTests : IDisposable
         store.SetString("main", "fresh");
         store.Save();
         Assert.Equal("fresh", Open().GetString("main"));
+    }
+
+    [Theory]
+    [InlineData("""{"main":"m","wallet":1234}""", """{"main":"m"}""")]
+    [InlineData("""{"main":"m","sound":null,"stats":{"stat0":"1"},"user":"u"}""", """{"main":"m","user":"u"}""")]
+    [InlineData("""{"main":"m","\ud800":"x"}""", """{"main":"m"}""")]
+    [InlineData("""{"main":"m","user":"{\"a\":\ud800}","sound":"s"}""", """{"main":"m","sound":"s"}""")]
+    [InlineData("""{"main":"{\"timer\":1,\"a\":\"b\"}","user":"{\"curr""", """{"main":"{\"timer\":1,\"a\":\"b\"}"}""")]
+    [InlineData("""{"main":"m","us""", """{"main":"m"}""")]
+    [InlineData("{\"main\":\"m\",\"user\":\"u\"", """{"main":"m","user":"u"}""")]
+    [InlineData("{\"main\":\"m\",\"user\":\"u#\u0001\u00ff#,\"wallet\":\"w\"}", """{"main":"m","wallet":"w"}""")]
+    [InlineData("{\"main\":\"m\" \"user\":\"u\",\n  \"wallet\" : \"w\"\n}", """{"wallet":"w"}""")]
+    public void A_damaged_file_is_set_aside_whole_and_every_entry_still_whole_is_kept(string content, string expected)
+    {
+        File.WriteAllText(prefsPath, content);
+
+        var store = Open();
+
+        var kept = JsonSerializer.Deserialize<SortedDictionary<string, string>>(expected, (JsonSerializerOptions)null);
+        Assert.Equal(kept, store.keys.ToDictionary(k => k, store.GetString));
+        var aside = _folder.File("prefs.json.corrupt-20250304T050607Z");
+        Assert.Equal(content, File.ReadAllText(aside));
+        var error = Assert.Single(_lines.lines);
+        Assert.Equal(LogLevel.Error, error.level);
+        Assert.Contains(aside, error.message);
+        Assert.EndsWith($"kept the entries still whole: {string.Join(", ", kept.Keys)}", error.message);
+
+        store.Save();
+        Assert.Equal(kept.Keys, Open().keys);
+        Assert.Single(_lines.lines);
     }
 
     [Fact]

@@ -164,12 +164,50 @@ public class JsonRecordSerializerTests
     [InlineData("{\"offset\":null}", "member 'offset' should be an object, not null")]
     [InlineData("{\"items\":[1,\"a\"]}", "member 'items[1]' should be a whole number")]
     [InlineData("{\"gears\":[{\"min\":0},{\"max\":true}]}", "member 'gears[1].max' should be a number")]
+    [InlineData("{\"label\":\"\\ud800\"}", "member 'label' holds text that is not valid Unicode")]
+    [InlineData("{\"ratio\":\"\\udfff\"}", "member 'ratio' holds text that is not valid Unicode")]
+    [InlineData("{\"\\ud800\":1}", "the text has a member whose name is not valid Unicode")]
+    [InlineData("{\"nested\":{\"\\ud800x\":1}}", "member 'nested' has a member whose name is not valid Unicode")]
     public void A_record_that_does_not_read_is_reported_not_thrown(string json, string message)
     {
         bool ok = JsonRecordSerializer.TryFromJson<DefaultedRecord>(json, out var record, out var error);
 
         Assert.False(ok);
         Assert.Null(record);
+        Assert.Contains(message, error);
+    }
+
+    [Theory]
+    [InlineData("{\"count\":1.5,\"flag\":false,\"ratio\":2}", "member 'count' should be a whole number")]
+    [InlineData("{\"flag\":false,\"count\":\"7\",\"ratio\":2}", "member 'count' should be a whole number")]
+    [InlineData("{\"ratio\":2,\"flag\":\"yes\"}", "member 'flag' should be true or false, not a string")]
+    [InlineData("{\"ratio\":2,\"\\ud800\":1,\"flag\":false}", "the text has a member whose name is not valid Unicode")]
+    [InlineData("{\"ratio\":2,\"label\":\"\\ud800\",\"flag\":false}", "member 'label' holds text that is not valid Unicode")]
+    [InlineData("{\"ratio\":2,\"nested\":{\"min\":true},\"flag\":false}", "member 'nested.min' should be a number")]
+    public void Reading_member_by_member_leaves_a_bad_member_at_zero_and_keeps_the_others(string json, string message)
+    {
+        Assert.True(JsonRecordSerializer.TryFromJsonSkippingBadMembers<DefaultedRecord>(json, out var record, out var skipped, out var error), error);
+
+        Assert.Equal(2f, record.ratio);
+        Assert.False(record.flag);
+        Assert.Equal(0, record.count);
+        Assert.Null(record.label);
+        Assert.Null(record.nested);
+        Assert.Contains(message, Assert.Single(skipped));
+    }
+
+    [Theory]
+    [InlineData(null, "no text")]
+    [InlineData("{\"count\":3", "not valid JSON")]
+    [InlineData("[1,2]", "the text should be an object, not an array")]
+    [InlineData("null", "the text should be an object, not null")]
+    [InlineData("\"\\ud800\"", "the text should be an object, not a string")]
+    public void Reading_member_by_member_still_fails_on_text_that_is_no_object(string json, string message)
+    {
+        Assert.False(JsonRecordSerializer.TryFromJsonSkippingBadMembers<DefaultedRecord>(json, out var record, out var skipped, out var error));
+
+        Assert.Null(record);
+        Assert.Empty(skipped);
         Assert.Contains(message, error);
     }
 

@@ -1,41 +1,41 @@
 using CORE.Store;
-using Platform.Scenes;
 
 namespace CORE.Main;
 
 /// <summary>Loads and saves the main record under <see cref="MainSettings.storeKey"/>.</summary>
-public sealed class StoreMainLogic : Component
+public sealed class StoreMainLogic : StoreRecordLogic<MainFeature, StoreMainLogic.SaveData>
 {
     private StoreFeature _store;
     private MainFeature _feature;
 
-    protected override void Awake()
-    {
-        _store = FindFirstObjectByType<StoreFeature>();
-        _feature = FindFirstObjectByType<MainFeature>();
-        _store.events.OnLoad += Load;
-        _store.events.OnSave += Save;
-    }
+    protected override void Awake() => Bind(out _store, out _feature, Load, Save);
 
     private void Load()
     {
-        var record = StoreUtility.Load<SaveData>(_feature.settings.storeKey);
+        LoadOrDefault(_feature.settings.storeKey, Apply, InitDefaultSettings);
+        _feature.data.saveDataIsLoaded = true;
+    }
+
+    private void Apply(SaveData record)
+    {
         var data = _feature.data;
-        if (record == null)
-        {
-            InitDefaultSettings();
-        }
-        else
-        {
-            data.timer = record.timer;
-            data.realLevel = record.realLevel;
-            data.currentLevel = record.currentLevel;
-            data.levelCount = record.levelCount;
-            data.levelLoop = record.levelLoop;
-            data.isTutorial = record.isTutorial;
-            data.isTutorialFirstKick = record.isTutorialFirstKick;
-        }
-        data.saveDataIsLoaded = true;
+        data.timer = record.timer;
+        data.realLevel = record.realLevel;
+        data.currentLevel = record.currentLevel;
+        data.levelCount = record.levelCount;
+        data.levelLoop = record.levelLoop;
+        data.isTutorial = record.isTutorial;
+        data.isTutorialFirstKick = record.isTutorialFirstKick;
+    }
+
+    /// <summary>The play time keeps growing from what is stored, and the day counts only ever count up from 0.</summary>
+    protected override void Repair(SaveData record, SavedRepairs repairs)
+    {
+        repairs.Seconds(ref record.timer, nameof(record.timer));
+        repairs.Clamp(ref record.realLevel, 0, int.MaxValue, nameof(record.realLevel));
+        repairs.Clamp(ref record.currentLevel, 0, int.MaxValue, nameof(record.currentLevel));
+        repairs.Clamp(ref record.levelCount, 0, int.MaxValue, nameof(record.levelCount));
+        repairs.Clamp(ref record.levelLoop, 0, int.MaxValue, nameof(record.levelLoop));
     }
 
     private void Save()

@@ -1,37 +1,27 @@
 using CORE.Store;
-using Platform.Scenes;
 
 namespace SERVICES.Sound;
 
 /// <summary>Loads and saves the two volumes.</summary>
-public sealed class StoreSoundsLogic : Component
+public sealed class StoreSoundsLogic : StoreRecordLogic<SoundFeature, StoreSoundsLogic.SaveData>
 {
     private StoreFeature _store;
     private SoundFeature _feature;
 
-    protected override void Awake()
-    {
-        _store = FindFirstObjectByType<StoreFeature>();
-        _feature = FindFirstObjectByType<SoundFeature>();
-        _store.events.OnLoad += Load;
-        _store.events.OnSave += Save;
-    }
+    protected override void Awake() => Bind(out _store, out _feature, Load, Save);
 
-    private void Load()
+    private void Load() => LoadOrDefault(_feature.settings.storeKey, Apply, InitDefaultSettings);
+
+    private void Apply(SaveData record)
     {
-        var key = _feature.settings.storeKey;
-        var record = StoreUtility.Load<SaveData>(key);
-        if (record == null)
-        {
-            InitDefaultSettings();
-            return;
-        }
-        string repairs = null;
-        SavedRange.Clamp(ref record.currentMusicVolume, 0f, 1f, nameof(record.currentMusicVolume), ref repairs);
-        SavedRange.Clamp(ref record.currentSoundVolume, 0f, 1f, nameof(record.currentSoundVolume), ref repairs);
-        SavedRange.Keep(key, record, repairs);
         _feature.data.currentMusicVolume = record.currentMusicVolume;
         _feature.data.currentSoundVolume = record.currentSoundVolume;
+    }
+
+    protected override void Repair(SaveData record, SavedRepairs repairs)
+    {
+        repairs.Clamp(ref record.currentMusicVolume, 0f, 1f, nameof(record.currentMusicVolume));
+        repairs.Clamp(ref record.currentSoundVolume, 0f, 1f, nameof(record.currentSoundVolume));
     }
 
     private void Save()

@@ -1,21 +1,14 @@
 using CORE.Store;
-using Platform.Scenes;
 
 namespace SERVICES.Stats;
 
 /// <summary>Loads and saves the upgrade levels; it also loads on its own in the first frame.</summary>
-public sealed class StoreStatsLogic : Component
+public sealed class StoreStatsLogic : StoreRecordLogic<StatsFeature, StoreStatsLogic.SaveData>
 {
     private StoreFeature _store;
     private StatsFeature _feature;
 
-    protected override void Awake()
-    {
-        _store = FindFirstObjectByType<StoreFeature>();
-        _feature = FindFirstObjectByType<StatsFeature>();
-        _store.events.OnLoad += Load;
-        _store.events.OnSave += Save;
-    }
+    protected override void Awake() => Bind(out _store, out _feature, Load, Save);
 
     protected override void Update()
     {
@@ -24,31 +17,27 @@ public sealed class StoreStatsLogic : Component
         _feature.data.initialized = true;
     }
 
-    private void Load()
-    {
-        var key = _feature.settings.storeKey;
-        var record = StoreUtility.Load<SaveData>(key);
-        if (record == null)
-        {
-            InitDefaultSettings();
-            return;
-        }
-        // Every level indexes a price table, so a level outside the tables must not survive the load.
-        const int top = StatsSettings.TopLevel;
-        string repairs = null;
-        SavedRange.Clamp(ref record.stat0, 0, top, nameof(record.stat0), ref repairs);
-        SavedRange.Clamp(ref record.stat1, 0, top, nameof(record.stat1), ref repairs);
-        SavedRange.Clamp(ref record.stat2, 0, top, nameof(record.stat2), ref repairs);
-        SavedRange.Clamp(ref record.stat3, 0, top, nameof(record.stat3), ref repairs);
-        SavedRange.Clamp(ref record.stat4, 0, top, nameof(record.stat4), ref repairs);
-        SavedRange.Keep(key, record, repairs);
+    private void Load() => LoadOrDefault(_feature.settings.storeKey, Apply, InitDefaultSettings);
 
+    private void Apply(SaveData record)
+    {
         var data = _feature.data;
         data.stat0 = record.stat0;
         data.stat1 = record.stat1;
         data.stat2 = record.stat2;
         data.stat3 = record.stat3;
         data.stat4 = record.stat4;
+    }
+
+    /// <summary>Every level indexes a price table, so a level outside the tables must not survive the load.</summary>
+    protected override void Repair(SaveData record, SavedRepairs repairs)
+    {
+        const int top = StatsSettings.TopLevel;
+        repairs.Clamp(ref record.stat0, 0, top, nameof(record.stat0));
+        repairs.Clamp(ref record.stat1, 0, top, nameof(record.stat1));
+        repairs.Clamp(ref record.stat2, 0, top, nameof(record.stat2));
+        repairs.Clamp(ref record.stat3, 0, top, nameof(record.stat3));
+        repairs.Clamp(ref record.stat4, 0, top, nameof(record.stat4));
     }
 
     private void Save()

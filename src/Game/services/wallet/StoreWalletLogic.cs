@@ -1,21 +1,14 @@
 using CORE.Store;
-using Platform.Scenes;
 
 namespace SERVICES.Wallet;
 
 /// <summary>Loads and saves the wallet record; it also loads on its own in the first frame.</summary>
-public sealed class StoreWalletLogic : Component
+public sealed class StoreWalletLogic : StoreRecordLogic<WalletFeature, StoreWalletLogic.SaveData>
 {
     private StoreFeature _store;
     private WalletFeature _feature;
 
-    protected override void Awake()
-    {
-        _store = FindFirstObjectByType<StoreFeature>();
-        _feature = FindFirstObjectByType<WalletFeature>();
-        _store.events.OnLoad += Load;
-        _store.events.OnSave += Save;
-    }
+    protected override void Awake() => Bind(out _store, out _feature, Load, Save);
 
     protected override void Update()
     {
@@ -24,20 +17,10 @@ public sealed class StoreWalletLogic : Component
         _feature.data.initialized = true;
     }
 
-    private void Load()
-    {
-        var key = _feature.settings.storeKey;
-        var record = StoreUtility.Load<SaveData>(key);
-        if (record == null)
-        {
-            InitDefaultSettings();
-            return;
-        }
-        string repairs = null;
-        SavedRange.Clamp(ref record.money, 0, int.MaxValue, nameof(record.money), ref repairs);
-        SavedRange.Keep(key, record, repairs);
-        _feature.data.money = record.money;
-    }
+    private void Load() => LoadOrDefault(_feature.settings.storeKey, record => _feature.data.money = record.money, InitDefaultSettings);
+
+    protected override void Repair(SaveData record, SavedRepairs repairs) =>
+        repairs.Clamp(ref record.money, 0, int.MaxValue, nameof(record.money));
 
     private void Save() => StoreUtility.Save(_feature.settings.storeKey, new SaveData { money = _feature.data.money });
 

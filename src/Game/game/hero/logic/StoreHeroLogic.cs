@@ -1,53 +1,39 @@
 using CORE.Store;
-using Platform.Scenes;
 
 namespace GAME.Hero.Code.Logic;
 
 /// <summary>Loads and saves the hero record under HeroSettings.storeKey.</summary>
-public sealed class StoreHeroLogic : Component
+public sealed class StoreHeroLogic : StoreRecordLogic<HeroFeature, StoreHeroLogic.SaveData>
 {
     private StoreFeature _store;
     private HeroFeature _feature;
 
-    protected override void Awake()
-    {
-        _store = FindFirstObjectByType<StoreFeature>();
-        _feature = FindFirstObjectByType<HeroFeature>();
-        _store.events.OnLoad += Load;
-        _store.events.OnSave += Save;
-    }
+    protected override void Awake() => Bind(out _store, out _feature, Load, Save);
 
     private void Load()
     {
-        var key = _feature.settings.storeKey;
-        var record = StoreUtility.Load<SaveData>(key);
+        LoadOrDefault(_feature.settings.storeKey, Apply, InitDefaultSettings);
+        _feature.data.dataIsLoaded = true;
+    }
+
+    private void Apply(SaveData record)
+    {
         var data = _feature.data;
-        if (record == null)
-        {
-            InitDefaultSettings();
-        }
-        else
-        {
-            KeepCarInRange(key, record);
-            data.currentCar = record.currentCar;
-            data.lastDistance = record.lastDistance;
-            data.lastObstacles = record.lastObstacles;
-            data.lastEnemies = record.lastEnemies;
-            data.isTutorial = record.isTutorial;
-            data.isStatsTutorial = record.isStatsTutorial;
-            data.bestDistance = record.bestDistance;
-        }
-        data.dataIsLoaded = true;
+        data.currentCar = record.currentCar;
+        data.lastDistance = record.lastDistance;
+        data.lastObstacles = record.lastObstacles;
+        data.lastEnemies = record.lastEnemies;
+        data.isTutorial = record.isTutorial;
+        data.isStatsTutorial = record.isStatsTutorial;
+        data.bestDistance = record.bestDistance;
     }
 
     /// <summary>The saved car indexes the car templates; one that is not there must not survive the load.</summary>
-    private void KeepCarInRange(string key, SaveData record)
+    protected override void Repair(SaveData record, SavedRepairs repairs)
     {
         var cars = _feature.settings.refHero;
         if (cars == null || cars.Length == 0) return;
-        string repairs = null;
-        SavedRange.Clamp(ref record.currentCar, 0, cars.Length - 1, nameof(record.currentCar), ref repairs);
-        SavedRange.Keep(key, record, repairs);
+        repairs.Clamp(ref record.currentCar, 0, cars.Length - 1, nameof(record.currentCar));
     }
 
     private void Save()
