@@ -38,6 +38,7 @@ public static class HostLauncher
                 output.WriteLine(CommandLine.Usage);
                 return ExitOk;
             }
+            PathChecks.CheckAll(options);
             script = options.input != null ? InputScript.Load(options.input) : null;
         }
         catch (UsageException e)

@@ -71,9 +71,9 @@ public sealed class GameSession
         {
             StateDump.Write(dump, _dumpPath);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (FileProblem.IsFileFailure(e))
         {
-            throw new UsageException($"cannot write the state dump '{_dumpPath}': {e.Message}");
+            throw new UsageException($"cannot write the state dump '{_dumpPath}': {FileProblem.Describe(e)}");
         }
         _services.log.Log($"state dump written to {Path.GetFullPath(_dumpPath)}");
     }
