@@ -38,6 +38,7 @@ public static class HostLauncher
                 output.WriteLine(CommandLine.Usage);
                 return ExitOk;
             }
+            PathChecks.CheckAll(options);
             script = options.input != null ? InputScript.Load(options.input) : null;
         }
         catch (UsageException e)
@@ -46,6 +47,8 @@ public static class HostLauncher
             return ExitUsage;
         }
 
+        // Taken over before the data folder opens, so a quit asked for from then on saves the store.
+        using var signals = QuitSignals.Listen();
         HostServices services;
         try
         {
@@ -60,16 +63,17 @@ public static class HostLauncher
 
         using (services)
         {
-            return RunHost(options, options.sample ? SampleScene.Definition() : scene, services, script, error);
+            return RunHost(options, options.sample ? SampleScene.Definition() : scene, services, script, signals, error);
         }
     }
 
-    private static int RunHost(CommandLine options, SceneDefinition scene, HostServices services, InputScript script, TextWriter error)
+    private static int RunHost(CommandLine options, SceneDefinition scene, HostServices services, InputScript script,
+        QuitSignals signals, TextWriter error)
     {
         try
         {
-            if (options.headless) HeadlessHost.Run(options, scene, services, script);
-            else WindowHost.Run(options, scene, services, script);
+            if (options.headless) HeadlessHost.Run(options, scene, services, script, signals);
+            else WindowHost.Run(options, scene, services, script, signals);
             return ExitOk;
         }
         catch (Exception e) when (e is UsageException or ContentException)

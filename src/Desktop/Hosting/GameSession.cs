@@ -14,12 +14,15 @@ public sealed class GameSession
     private readonly SceneDefinition _scene;
     private readonly HostServices _services;
     private readonly InputScriptPlayer _player;
+    private readonly QuitSignals _signals;
     private readonly string _dumpPath;
 
-    public GameSession(CommandLine options, SceneDefinition scene, HostServices services, InputScript script, Vector2 screenSize)
+    public GameSession(CommandLine options, SceneDefinition scene, HostServices services, InputScript script,
+        QuitSignals signals, Vector2 screenSize)
     {
         _scene = scene;
         _services = services;
+        _signals = signals;
         _dumpPath = options.dumpState;
         var resources = new Resources();
         scene.registerResources?.Invoke(resources);
@@ -46,8 +49,20 @@ public sealed class GameSession
     /// <summary>True while the script holds the pointer, so the window leaves the mouse out of this frame.</summary>
     public bool scriptOwnsPointer => _player != null && _player.ownsPointer;
 
-    public bool ShouldContinue(int? frameBudget) =>
-        !engine.app.quitRequested && (frameBudget is not int budget || framesRun < budget);
+    /// <summary>Read between frames, so a quit signal ends the run on the main thread after a whole frame.</summary>
+    public bool ShouldContinue(int? frameBudget)
+    {
+        string signal = _signals.received;
+        if (signal != null && !engine.app.quitRequested) Quit(signal);
+        return !engine.app.quitRequested && (frameBudget is not int budget || framesRun < budget);
+    }
+
+    /// <summary>The host's own reason to end the run (a signal, the window closed), on record in the log.</summary>
+    public void Quit(string reason)
+    {
+        _services.log.Log("Quit: " + reason);
+        engine.app.Quit();
+    }
 
     /// <summary>The script's events for this frame, on top of whatever the host sampled from its devices.</summary>
     public void ApplyScript() => _player?.Apply(framesRun);
@@ -71,9 +86,9 @@ public sealed class GameSession
         {
             StateDump.Write(dump, _dumpPath);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (FileProblem.IsFileFailure(e))
         {
-            throw new UsageException($"cannot write the state dump '{_dumpPath}': {e.Message}");
+            throw new UsageException($"cannot write the state dump '{_dumpPath}': {FileProblem.Describe(e)}");
         }
         _services.log.Log($"state dump written to {Path.GetFullPath(_dumpPath)}");
     }

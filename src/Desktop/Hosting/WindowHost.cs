@@ -33,15 +33,14 @@ public sealed class WindowHost
         _render = Render;
     }
 
-    public static void Run(CommandLine options, SceneDefinition scene, HostServices services, InputScript script)
+    public static void Run(CommandLine options, SceneDefinition scene, HostServices services, InputScript script, QuitSignals signals)
     {
         string missing = DisplayProbe.MissingDisplayReason(Environment.GetEnvironmentVariable);
         if (missing != null) throw new NoDisplayException(missing);
-        if (options.screenshot != null) PrepareScreenshotFolder(options.screenshot);
-        new WindowHost(options).RunWindow(scene, services, script);
+        new WindowHost(options).RunWindow(scene, services, script, signals);
     }
 
-    private void RunWindow(SceneDefinition scene, HostServices services, InputScript script)
+    private void RunWindow(SceneDefinition scene, HostServices services, InputScript script, QuitSignals signals)
     {
         RaylibLog.RouteTo(services.fileSink);
         Open();
@@ -51,7 +50,7 @@ public sealed class WindowHost
             _sceneRenderer = new SceneRenderer();
             _canvasRenderer = new CanvasRenderer();
             audio = new AudioDevice();
-            _session = new GameSession(_options, scene, services, script, RenderSize());
+            _session = new GameSession(_options, scene, services, script, signals, RenderSize());
             _focused = Raylib.IsWindowFocused();
             Loop(audio);
             if (_options.screenshot != null && !_captured) RedrawAndCapture();
@@ -67,19 +66,6 @@ public sealed class WindowHost
         }
         // Reported after the run was saved, so a bad screenshot path loses nothing else.
         if (_captureError != null) throw new UsageException(_captureError);
-    }
-
-    /// <summary>Made before the run, so a path that cannot exist fails at once instead of after the last frame.</summary>
-    private static void PrepareScreenshotFolder(string screenshot)
-    {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(screenshot)));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new UsageException($"cannot write the screenshot '{screenshot}': {e.Message}");
-        }
     }
 
     private void Open()
@@ -105,7 +91,7 @@ public sealed class WindowHost
         {
             if (Raylib.WindowShouldClose())
             {
-                engine.app.Quit();
+                _session.Quit("window closed");
                 break;
             }
             ApplyFrameRate();

@@ -29,9 +29,9 @@ public sealed class InputScript
         {
             json = File.ReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (FileProblem.IsFileFailure(e))
         {
-            throw new UsageException($"cannot read input script '{path}': {e.Message}");
+            throw new UsageException($"cannot read input script '{path}': {FileProblem.Describe(e)}");
         }
         return Parse(json, path);
     }
@@ -45,7 +45,7 @@ public sealed class InputScript
         }
         catch (JsonException e)
         {
-            throw new UsageException($"input script '{source}' is not valid JSON: {e.Message}");
+            throw new UsageException($"input script '{source}' is not valid JSON: {JsonSyntaxProblem.Describe(json, e)}");
         }
         using (document)
         {

@@ -70,7 +70,7 @@ public sealed class CanvasRenderer : IDisposable
         for (int i = 0; i < labels.Count; i++)
         {
             var l = labels[i];
-            DrawText(_regular, l.text, l.size, l.alignment, l.screenRect, Matrix3x2.Identity, l.color);
+            DrawText(_regular, l.text, l.size, l.alignment, l.RectFromBottomLeft(_screenHeight), Matrix3x2.Identity, l.color);
         }
 
         Rlgl.DrawRenderBatchActive();

@@ -6,10 +6,14 @@ namespace Platform.Diagnostics;
 /// <summary>
 /// dustline.log in the data folder: appended across launches, a header line for each launch,
 /// every line time-stamped and flushed as it is written so a crash loses nothing before it.
+/// Opening it trims it to its recent launches once it is over its size cap.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const string FileName = "dustline.log";
+
+    /// <summary>A few dozen launches of ordinary play; enough to hold the run before a reported crash.</summary>
+    public const long DefaultSizeCap = 1024 * 1024;
 
     private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
 
@@ -24,19 +28,25 @@ public sealed class FileLogSink : ILogSink, IDisposable
         this.path = path;
         _clock = clock ?? TimeProvider.System;
         _complaints = complaints ?? Console.Error;
-        WriteLine("launch", "--- dustline started ---");
+        WriteLine("launch", LogFileTrim.LaunchHeader);
     }
 
     public string path { get; }
 
-    /// <summary>Opens (or creates) the log in folder; throws IOException with a clear message if it cannot.</summary>
-    public static FileLogSink Open(string folder, TimeProvider clock = null)
+    /// <summary>
+    /// Opens (or creates) the log in folder, first trimming it if it is over sizeCap bytes;
+    /// throws IOException with a clear message if it cannot be opened.
+    /// </summary>
+    public static FileLogSink Open(string folder, TimeProvider clock = null, long sizeCap = DefaultSizeCap)
     {
         var path = Path.Combine(folder, FileName);
+        string trimFailure = LogFileTrim.Apply(path, sizeCap);
         try
         {
             var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            return new FileLogSink(new StreamWriter(stream, new UTF8Encoding(false)), path, clock, null);
+            var sink = new FileLogSink(new StreamWriter(stream, new UTF8Encoding(false)), path, clock, null);
+            if (trimFailure != null) sink.Write(LogLevel.Error, trimFailure);
+            return sink;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

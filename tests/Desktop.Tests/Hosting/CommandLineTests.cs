@@ -3,8 +3,19 @@ using Desktop.Sample;
 
 namespace Desktop.Tests.Hosting;
 
-public class CommandLineTests
+public class CommandLineTests : IDisposable
 {
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "dustline-cli-" + Guid.NewGuid().ToString("N"));
+
+    public CommandLineTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "folder"));
+        File.WriteAllText(Path.Combine(_folder, "file"), "not a folder");
+        File.WriteAllText(Path.Combine(_folder, "bad.json"), "[\n  {\"frame\": 1,, \"app\": \"quit\"}\n]");
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
     [Fact]
     public void Every_option_is_read_into_its_setting()
     {
@@ -65,6 +76,39 @@ public class CommandLineTests
         var line = Assert.Single(Lines(error));
         Assert.StartsWith("dustline: ", line);
         Assert.Contains(message, line);
+    }
+
+    /// <summary>
+    /// Paths are checked before anything runs: {dir} stands for a scratch folder holding "folder",
+    /// "file" and "bad.json". The data folder named last is never made, proving nothing started.
+    /// </summary>
+    [Theory]
+    [InlineData("--input '{dir}/folder' is a folder, not a file", "--headless", "--frames", "1", "--input", "{dir}/folder")]
+    [InlineData("input script '{dir}/bad.json' is not valid JSON: line 2, column 15: unexpected ','", "--headless", "--frames", "1", "--input", "{dir}/bad.json")]
+    [InlineData("cannot read input script '{dir}/none.json': there is no such file", "--headless", "--frames", "1", "--input", "{dir}/none.json")]
+    [InlineData("--data-dir '{dir}/file' is a file, not a folder", "--headless", "--frames", "1", "--data-dir", "{dir}/file")]
+    [InlineData("--data-dir '{dir}/file/data' cannot be used: '{dir}/file' is a file, not a folder", "--headless", "--frames", "1", "--data-dir", "{dir}/file/data")]
+    [InlineData("--dump-state '{dir}/folder' is a folder; give a file name", "--headless", "--frames", "1", "--dump-state", "{dir}/folder")]
+    [InlineData("--dump-state '{dir}/out/' is a folder; give a file name", "--headless", "--frames", "1", "--dump-state", "{dir}/out/")]
+    [InlineData("--dump-state '{dir}/file/s.json' cannot be used: '{dir}/file' is a file, not a folder", "--headless", "--frames", "1", "--dump-state", "{dir}/file/s.json")]
+    [InlineData("--dump-state '/proc/dustline/s.json' cannot be written", "--headless", "--frames", "1", "--dump-state", "/proc/dustline/s.json")]
+    [InlineData("--screenshot '{dir}/file/shot.png' cannot be used: '{dir}/file' is a file, not a folder", "--frames", "1", "--screenshot", "{dir}/file/shot.png")]
+    [InlineData("--screenshot '/proc/shot.png' cannot be written", "--frames", "1", "--screenshot", "/proc/shot.png")]
+    public void A_path_that_cannot_be_used_is_one_line_with_its_reason_before_the_run(string message, params string[] args)
+    {
+        string data = Path.Combine(_folder, "data");
+        string[] withData = args.Contains("--data-dir") ? args : [.. args, "--data-dir", data];
+
+        var (code, output, error) = Launch([.. withData.Select(a => a.Replace("{dir}", _folder))]);
+
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        var line = Assert.Single(Lines(error));
+        Assert.StartsWith("dustline: " + message.Replace("{dir}", _folder), line);
+        Assert.DoesNotContain(".tmp", line);
+        Assert.DoesNotContain(".probe", line);
+        Assert.False(Directory.Exists(data));
+        Assert.False(Directory.Exists(Path.Combine(_folder, "out")));
     }
 
     [Fact]

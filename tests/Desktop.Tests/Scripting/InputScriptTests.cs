@@ -61,4 +61,23 @@ public class InputScriptTests
         Assert.Contains(message, e.Message);
         Assert.DoesNotContain('\n', e.Message);
     }
+
+    [Theory]
+    [InlineData("", "the file is empty")]
+    [InlineData("  \n ", "the file is empty")]
+    [InlineData("[{\"frame\": 1,, \"app\": \"quit\"}]", "line 1, column 14: unexpected ','")]
+    [InlineData("[\n  {\"frame\": 1}\n  {\"frame\": 2}\n]", "line 3, column 3: unexpected '{'")]
+    [InlineData("[{\"frame\": 1, \"app\": tru}]", "line 1, column 22: unexpected 'tru'")]
+    [InlineData("[{'frame': 1}]", "line 1, column 3: unexpected \"'\" (JSON strings take double quotes)")]
+    [InlineData("[{\"tap\": \"é\", x}]", "line 1, column 15: unexpected 'x'")]
+    [InlineData("[{\"frame\": 3, \"app\": \"quit\"}", "line 1: the text ends before the JSON does")]
+    [InlineData("[{\"frame\": 3, \"tap\": \"btn", "line 1: the text ends before the JSON does")]
+    [InlineData("[]\r\n]", "line 2, column 1: unexpected ']'")]
+    public void Text_that_is_not_JSON_is_told_by_its_line_column_and_what_stands_there(string json, string problem)
+    {
+        var e = Assert.Throws<UsageException>(() => InputScript.Parse(json, "s.json"));
+
+        Assert.StartsWith($"input script 's.json' is not valid JSON: {problem}", e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+    }
 }

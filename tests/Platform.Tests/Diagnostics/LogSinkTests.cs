@@ -58,6 +58,67 @@ public sealed class LogSinkTests : IDisposable
         Assert.Contains("/data/dustline.log", complaint);
     }
 
+    [Fact]
+    public void A_log_over_its_cap_keeps_only_its_most_recent_whole_launches()
+    {
+        const long cap = 600;
+        for (int launch = 1; launch <= 12; launch++)
+        {
+            using var sink = FileLogSink.Open(_folder.path, Clock, cap);
+            sink.Write(LogLevel.Info, $"play {launch:00}");
+            Assert.True(new FileInfo(_folder.File("dustline.log")).Length <= cap + LaunchBytes, $"launch {launch}");
+        }
+
+        var lines = ReadWhileOpen(_folder.File("dustline.log"));
+        Assert.Equal("--- older lines trimmed to keep the log small ---", lines[0]);
+        var kept = lines[1..];
+        Assert.True(kept.Length >= 4, string.Join("\n", lines));
+        for (int i = 0; i < kept.Length; i += 2)
+        {
+            Assert.EndsWith(" launch --- dustline started ---", kept[i]);
+            Assert.Contains(" info play ", kept[i + 1]);
+        }
+        // The launches kept are the latest, in order, with none missing in between.
+        int first = int.Parse(kept[1][^2..]);
+        Assert.True(first > 1);
+        for (int i = 1; i < kept.Length; i += 2) Assert.EndsWith($"play {first + i / 2:00}", kept[i]);
+        Assert.EndsWith("play 12", kept[^1]);
+    }
+
+    [Fact]
+    public void A_single_launch_longer_than_the_cap_keeps_its_last_whole_lines()
+    {
+        using (var chatty = FileLogSink.Open(_folder.path, Clock, 600))
+        {
+            for (int i = 0; i < 50; i++) chatty.Write(LogLevel.Info, $"line {i:00}");
+        }
+        using var next = FileLogSink.Open(_folder.path, Clock, 600);
+
+        var lines = ReadWhileOpen(_folder.File("dustline.log"));
+        Assert.Equal("--- older lines trimmed to keep the log small ---", lines[0]);
+        Assert.All(lines[1..^2], l => Assert.Matches(@"^2025-03-04T05:06:07\.089Z info line \d\d$", l));
+        Assert.EndsWith("info line 49", lines[^2]);
+        Assert.EndsWith("launch --- dustline started ---", lines[^1]);
+    }
+
+    [Fact]
+    public void A_log_another_launch_is_still_writing_is_left_whole()
+    {
+        using var running = FileLogSink.Open(_folder.path, Clock, 600);
+        for (int i = 0; i < 50; i++) running.Write(LogLevel.Info, $"line {i:00}");
+
+        using var second = FileLogSink.Open(_folder.path, Clock, 600);
+
+        var lines = ReadWhileOpen(_folder.File("dustline.log"));
+        Assert.Equal(52, lines.Length);
+        Assert.EndsWith("launch --- dustline started ---", lines[0]);
+    }
+
+    private static FixedClock Clock => new(new DateTimeOffset(2025, 3, 4, 5, 6, 7, 89, TimeSpan.Zero));
+
+    /// <summary>A header and one "play NN" line, time stamps and line breaks included.</summary>
+    private const long LaunchBytes = 57 + 38;
+
     private static string[] ReadWhileOpen(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

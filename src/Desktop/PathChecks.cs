@@ -1,0 +1,82 @@
+namespace Desktop;
+
+/// <summary>
+/// The files and folders named on the command line, checked before the run starts: a path that
+/// cannot be used fails the launch at once with its reason, instead of after the last frame.
+/// </summary>
+public static class PathChecks
+{
+    public static void CheckAll(CommandLine options)
+    {
+        if (options.dataDir != null) CheckFolder("--data-dir", options.dataDir);
+        if (options.input != null) CheckFileToRead("--input", options.input);
+        if (options.dumpState != null) CheckWritableFile("--dump-state", options.dumpState, overwrittenInPlace: false);
+        if (options.screenshot != null) CheckWritableFile("--screenshot", options.screenshot, overwrittenInPlace: true);
+    }
+
+    /// <summary>A folder that is there or can be made.</summary>
+    public static void CheckFolder(string option, string path)
+    {
+        string full = FullPath(option, path);
+        if (File.Exists(full)) throw new UsageException($"{option} '{path}' is a file, not a folder");
+        CheckNoFileOnTheWay(option, path, full);
+    }
+
+    public static void CheckFileToRead(string option, string path)
+    {
+        string full = FullPath(option, path);
+        if (Directory.Exists(full)) throw new UsageException($"{option} '{path}' is a folder, not a file");
+    }
+
+    /// <summary>
+    /// Makes the file's folder and proves a file can be created in it. A file replaced by renaming
+    /// needs only that; one written over in place must also be writable itself.
+    /// </summary>
+    public static void CheckWritableFile(string option, string path, bool overwrittenInPlace)
+    {
+        string full = FullPath(option, path);
+        if (Directory.Exists(full) || Path.EndsInDirectorySeparator(path))
+        {
+            throw new UsageException($"{option} '{path}' is a folder; give a file name");
+        }
+        string folder = Path.GetDirectoryName(full);
+        CheckNoFileOnTheWay(option, path, folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            string probe = Path.Combine(folder, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.probe");
+            new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
+            if (overwrittenInPlace && File.Exists(full)) new FileStream(full, FileMode.Open, FileAccess.Write).Dispose();
+        }
+        catch (Exception e) when (FileProblem.IsFileFailure(e))
+        {
+            // Creating a file reports "not found" where the system has no room for new files at all (/proc).
+            string reason = e is FileNotFoundException or DirectoryNotFoundException
+                ? $"no file can be made in '{folder}'"
+                : FileProblem.Describe(e);
+            throw new UsageException($"{option} '{path}' cannot be written: {reason}");
+        }
+    }
+
+    private static string FullPath(string option, string path)
+    {
+        try
+        {
+            return Path.GetFullPath(path);
+        }
+        catch (Exception e) when (FileProblem.IsFileFailure(e))
+        {
+            throw new UsageException($"{option} '{path}' is not a usable path");
+        }
+    }
+
+    /// <summary>A file where a folder of the path should be is the likeliest typo, and the runtime only says "not found".</summary>
+    private static void CheckNoFileOnTheWay(string option, string path, string folder)
+    {
+        for (string f = folder; !string.IsNullOrEmpty(f); f = Path.GetDirectoryName(f))
+        {
+            if (Directory.Exists(f)) return;
+            if (File.Exists(f)) throw new UsageException($"{option} '{path}' cannot be used: '{f}' is a file, not a folder");
+        }
+    }
+}

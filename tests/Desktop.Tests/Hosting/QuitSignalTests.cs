@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
+
+namespace Desktop.Tests.Hosting;
+
+/// <summary>The built executable, stopped from outside as a logout or `kill` stops it.</summary>
+public sealed class QuitSignalTests : IDisposable
+{
+    private const int SigTerm = 15;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "dustline-signal-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Sigterm_ends_a_headless_run_as_a_quit_that_saves_the_store_and_exits_0()
+    {
+        string data = Path.Combine(_folder, "data");
+        string dumpPath = Path.Combine(_folder, "s.json");
+        string prefs = Path.Combine(data, "prefs.json");
+        using var game = Start("--headless", "--frames", "2000000000", "--data-dir", data, "--dump-state", dumpPath);
+
+        // The store is first written at the end of a frame, so the frame loop is running by then.
+        WaitFor(() => File.Exists(prefs), game);
+        Assert.Equal(0, kill(game.Id, SigTerm));
+        bool exited = game.WaitForExit(Patience);
+        if (!exited) game.Kill();
+
+        Assert.True(exited, "the game did not end after SIGTERM");
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains(" info Quit: SIGTERM", File.ReadAllText(Path.Combine(data, "dustline.log")));
+        var dump = JsonNode.Parse(File.ReadAllText(dumpPath));
+        var saved = JsonNode.Parse(JsonNode.Parse(File.ReadAllText(prefs))["main"].GetValue<string>());
+        // The play timer runs every frame: equal to the last frame's only if the store was saved on the way out.
+        Assert.Equal(dump["records"]["MainData"]["timer"].GetValue<float>(), saved["timer"].GetValue<float>());
+        Assert.True(dump["frame"].GetValue<int>() > 0);
+    }
+
+    private static Process Start(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "dustline.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        var process = Process.Start(start);
+        // Drained so a chatty run never blocks on a full pipe.
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static void WaitFor(Func<bool> ready, Process game)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!ready())
+        {
+            Assert.False(game.HasExited, $"the game ended before it was running (exit code {(game.HasExited ? game.ExitCode : 0)})");
+            if (clock.Elapsed > Patience)
+            {
+                game.Kill();
+                Assert.Fail("the game did not start running");
+            }
+            Thread.Sleep(20);
+        }
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+}
