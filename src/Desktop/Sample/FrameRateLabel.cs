@@ -36,8 +36,7 @@ public sealed class FrameRateLabel : Component
         // A fiftieth of the screen's height reads on a phone and a desktop window alike.
         float size = MathF.Floor(screen.Y * 2f / 100f);
         float margin = size * 0.4f;
-        var area = new Rect(margin, screen.Y - size - margin, screen.X - margin * 2f, size);
-        engine.gui.Label(area, TextFor(framesPerSecond), size, color, TextAnchor.UpperLeft);
+        engine.gui.LabelFromTopLeft(new Rect(margin, margin, screen.X - margin * 2f, size), TextFor(framesPerSecond), size, color);
     }
 
     private static string TextFor(int rate) =>
