@@ -29,18 +29,32 @@ internal sealed class BroadPhase
     /// <summary>...or an oversized one, paired by comparison with every box.</summary>
     private const int Oversized = int.MinValue + 1;
 
-    private BroadPhaseBox[] _boxes = new BroadPhaseBox[64];
-    private int[] _cellX = new int[64];
-    private int[] _cellZ = new int[64];
+    /// <summary>A box with the cells it was filed in; column <see cref="Unfiled"/> or <see cref="Oversized"/> when in none.</summary>
+    private struct Filed
+    {
+        public BroadPhaseBox box;
+        public int x0, z0, x1, z1;
+    }
+
+    /// <summary>One cell in the table, with the entries of the moving and of the still boxes filed in it.</summary>
+    private struct Slot
+    {
+        public long key;
+        public int stamp;
+        public int movingHead;
+        public int staticHead;
+    }
+
+    private struct Entry
+    {
+        public int box;
+        public int next;
+    }
+
+    private Filed[] _filed = new Filed[64];
     private int[] _oversized = new int[16];
-
-    private int[] _entryBox = new int[256];
-    private int[] _entryNext = new int[256];
-
-    private long[] _slotKey = new long[512];
-    private int[] _slotStamp = new int[512];
-    private int[] _slotMovingHead = new int[512];
-    private int[] _slotStaticHead = new int[512];
+    private Entry[] _entries = new Entry[256];
+    private Slot[] _slots = new Slot[512];
     private int[] _usedSlots = new int[512];
 
     private int _boxCount;
@@ -53,60 +67,60 @@ internal sealed class BroadPhase
     public void FindPairs(ReadOnlySpan<BroadPhaseBox> boxes, List<BroadPhasePair> pairs)
     {
         pairs.Clear();
-        Load(boxes);
-        FileInCells();
+        long cells = Load(boxes);
+        FileInCells(cells);
         PairWithinCells(pairs);
         PairOversized(pairs);
     }
 
-    private void Load(ReadOnlySpan<BroadPhaseBox> boxes)
+    /// <summary>Works out each box's cells, sets the oversized ones aside, and counts the entries the rest need.</summary>
+    private long Load(ReadOnlySpan<BroadPhaseBox> boxes)
     {
         _boxCount = boxes.Length;
-        Grow(ref _boxes, _boxCount);
-        Grow(ref _cellX, _boxCount);
-        Grow(ref _cellZ, _boxCount);
-        boxes.CopyTo(_boxes);
-    }
-
-    private void FileInCells()
-    {
         _oversizedCount = 0;
-        _entryCount = 0;
-        long cellsNeeded = 0;
+        Grow(ref _filed, _boxCount);
         long oversize = Math.Max(MinOversizeCells, _boxCount);
+        long cellsNeeded = 0;
         for (int i = 0; i < _boxCount; i++)
         {
-            ref readonly var box = ref _boxes[i];
+            ref var filed = ref _filed[i];
+            var box = boxes[i];
+            filed.box = box;
             // A box with NaN bounds overlaps nothing; leaving it out keeps it out of every cell count.
             if (!(box.min.X <= box.max.X && box.min.Z <= box.max.Z && box.min.Y <= box.max.Y))
             {
-                _cellX[i] = Unfiled;
+                filed.x0 = Unfiled;
                 continue;
             }
-            _cellX[i] = Cell(box.min.X);
-            _cellZ[i] = Cell(box.min.Z);
-            long cells = (long)(Cell(box.max.X) - _cellX[i] + 1) * (Cell(box.max.Z) - _cellZ[i] + 1);
+            filed.x0 = Cell(box.min.X);
+            filed.z0 = Cell(box.min.Z);
+            filed.x1 = Cell(box.max.X);
+            filed.z1 = Cell(box.max.Z);
+            long cells = (long)(filed.x1 - filed.x0 + 1) * (filed.z1 - filed.z0 + 1);
             if (cells > oversize)
             {
                 Grow(ref _oversized, _oversizedCount + 1);
                 _oversized[_oversizedCount++] = i;
-                _cellX[i] = Oversized;
+                filed.x0 = Oversized;
                 continue;
             }
             cellsNeeded += cells;
         }
+        return cellsNeeded;
+    }
 
-        Grow(ref _entryBox, (int)cellsNeeded);
-        Grow(ref _entryNext, (int)cellsNeeded);
-        PrepareSlots((int)cellsNeeded);
+    private void FileInCells(long cells)
+    {
+        _entryCount = 0;
+        Grow(ref _entries, (int)cells);
+        PrepareSlots((int)cells);
         for (int i = 0; i < _boxCount; i++)
         {
-            if (_cellX[i] is Unfiled or Oversized) continue;
-            ref readonly var box = ref _boxes[i];
-            int x1 = Cell(box.max.X), z1 = Cell(box.max.Z);
-            for (int x = _cellX[i]; x <= x1; x++)
+            ref readonly var filed = ref _filed[i];
+            if (filed.x0 is Unfiled or Oversized) continue;
+            for (int x = filed.x0; x <= filed.x1; x++)
             {
-                for (int z = _cellZ[i]; z <= z1; z++) File(i, x, z, box.moving);
+                for (int z = filed.z0; z <= filed.z1; z++) File(i, x, z, filed.box.moving);
             }
         }
     }
@@ -114,20 +128,17 @@ internal sealed class BroadPhase
     /// <summary>An open-addressed table at most half full, emptied by moving to a new stamp rather than by clearing.</summary>
     private void PrepareSlots(int cells)
     {
-        int size = _slotKey.Length;
+        int size = _slots.Length;
         while (size < cells * 2) size *= 2;
-        if (size != _slotKey.Length)
+        if (size != _slots.Length)
         {
-            _slotKey = new long[size];
-            _slotStamp = new int[size];
-            _slotMovingHead = new int[size];
-            _slotStaticHead = new int[size];
+            _slots = new Slot[size];
             _usedSlots = new int[size];
             _stamp = 0;
         }
         if (_stamp == int.MaxValue)
         {
-            Array.Clear(_slotStamp);
+            Array.Clear(_slots);
             _stamp = 0;
         }
         _stamp++;
@@ -137,28 +148,29 @@ internal sealed class BroadPhase
     private void File(int box, int x, int z, bool moving)
     {
         long key = ((long)x << 32) | (uint)z;
-        int mask = _slotKey.Length - 1;
-        int slot = (int)((ulong)(key * unchecked((long)0x9E3779B97F4A7C15)) >> 32) & mask;
-        while (_slotStamp[slot] == _stamp && _slotKey[slot] != key) slot = (slot + 1) & mask;
-        if (_slotStamp[slot] != _stamp)
+        int mask = _slots.Length - 1;
+        int index = (int)((ulong)(key * unchecked((long)0x9E3779B97F4A7C15)) >> 32) & mask;
+        while (_slots[index].stamp == _stamp && _slots[index].key != key) index = (index + 1) & mask;
+        ref var slot = ref _slots[index];
+        if (slot.stamp != _stamp)
         {
-            _slotStamp[slot] = _stamp;
-            _slotKey[slot] = key;
-            _slotMovingHead[slot] = NoEntry;
-            _slotStaticHead[slot] = NoEntry;
-            _usedSlots[_usedCount++] = slot;
+            slot.stamp = _stamp;
+            slot.key = key;
+            slot.movingHead = NoEntry;
+            slot.staticHead = NoEntry;
+            _usedSlots[_usedCount++] = index;
         }
-        int entry = _entryCount++;
-        _entryBox[entry] = box;
+        ref var entry = ref _entries[_entryCount];
+        entry.box = box;
         if (moving)
         {
-            _entryNext[entry] = _slotMovingHead[slot];
-            _slotMovingHead[slot] = entry;
+            entry.next = slot.movingHead;
+            slot.movingHead = _entryCount++;
         }
         else
         {
-            _entryNext[entry] = _slotStaticHead[slot];
-            _slotStaticHead[slot] = entry;
+            entry.next = slot.staticHead;
+            slot.staticHead = _entryCount++;
         }
     }
 
@@ -166,15 +178,13 @@ internal sealed class BroadPhase
     {
         for (int u = 0; u < _usedCount; u++)
         {
-            int slot = _usedSlots[u];
-            long key = _slotKey[slot];
-            int x = (int)(key >> 32), z = (int)key;
-            int staticHead = _slotStaticHead[slot];
-            for (int m = _slotMovingHead[slot]; m != NoEntry; m = _entryNext[m])
+            ref readonly var slot = ref _slots[_usedSlots[u]];
+            int x = (int)(slot.key >> 32), z = (int)slot.key;
+            for (int m = slot.movingHead; m != NoEntry; m = _entries[m].next)
             {
-                int a = _entryBox[m];
-                for (int n = _entryNext[m]; n != NoEntry; n = _entryNext[n]) Consider(a, _entryBox[n], x, z, pairs);
-                for (int n = staticHead; n != NoEntry; n = _entryNext[n]) Consider(a, _entryBox[n], x, z, pairs);
+                int a = _entries[m].box;
+                for (int n = _entries[m].next; n != NoEntry; n = _entries[n].next) Consider(a, _entries[n].box, x, z, pairs);
+                for (int n = slot.staticHead; n != NoEntry; n = _entries[n].next) Consider(a, _entries[n].box, x, z, pairs);
             }
         }
     }
@@ -182,8 +192,10 @@ internal sealed class BroadPhase
     /// <summary>Two boxes that share several cells are met in each; only the first shared cell reports them.</summary>
     private void Consider(int a, int b, int x, int z, List<BroadPhasePair> pairs)
     {
-        if (Math.Max(_cellX[a], _cellX[b]) != x || Math.Max(_cellZ[a], _cellZ[b]) != z) return;
-        if (Overlap(a, b)) Add(a, b, pairs);
+        ref readonly var p = ref _filed[a];
+        ref readonly var q = ref _filed[b];
+        if (Math.Max(p.x0, q.x0) != x || Math.Max(p.z0, q.z0) != z) return;
+        if (Overlap(p.box, q.box)) Add(a, b, pairs);
     }
 
     private void PairOversized(List<BroadPhasePair> pairs)
@@ -191,25 +203,21 @@ internal sealed class BroadPhase
         for (int k = 0; k < _oversizedCount; k++)
         {
             int a = _oversized[k];
-            bool aMoves = _boxes[a].moving;
+            ref readonly var p = ref _filed[a];
             for (int b = 0; b < _boxCount; b++)
             {
-                int column = _cellX[b];
+                ref readonly var q = ref _filed[b];
                 // Of two oversized boxes, the lower-numbered one reports the pair.
-                if (b == a || column == Unfiled || (column == Oversized && b < a)) continue;
-                if ((aMoves || _boxes[b].moving) && Overlap(a, b)) Add(a, b, pairs);
+                if (b == a || q.x0 == Unfiled || (q.x0 == Oversized && b < a)) continue;
+                if ((p.box.moving || q.box.moving) && Overlap(p.box, q.box)) Add(a, b, pairs);
             }
         }
     }
 
-    private bool Overlap(int a, int b)
-    {
-        ref readonly var p = ref _boxes[a];
-        ref readonly var q = ref _boxes[b];
-        return p.min.X <= q.max.X && q.min.X <= p.max.X &&
-               p.min.Y <= q.max.Y && q.min.Y <= p.max.Y &&
-               p.min.Z <= q.max.Z && q.min.Z <= p.max.Z;
-    }
+    private static bool Overlap(in BroadPhaseBox p, in BroadPhaseBox q) =>
+        p.min.X <= q.max.X && q.min.X <= p.max.X &&
+        p.min.Y <= q.max.Y && q.min.Y <= p.max.Y &&
+        p.min.Z <= q.max.Z && q.min.Z <= p.max.Z;
 
     private static void Add(int a, int b, List<BroadPhasePair> pairs) =>
         pairs.Add(a < b ? new BroadPhasePair(a, b) : new BroadPhasePair(b, a));
