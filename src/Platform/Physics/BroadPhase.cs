@@ -6,10 +6,15 @@ namespace Platform.Physics;
 /// Finds the pairs of bounds that overlap, where at least one side moves, through a uniform
 /// grid over x and z rebuilt each step. Each box is filed in the cells it covers, and a pair
 /// is tested only in the first cell the two share, so a row of zombies across the road costs
-/// no more than a line of them along it, and two static boxes are never compared. A box too
-/// big for the grid is compared with every box instead. Nothing is allocated once the arrays
-/// have grown to the scene.
+/// no more than a line of them along it, and two boxes that stand still are never compared.
+/// A box too big for the grid is compared with every box instead.
 /// </summary>
+/// <remarks>
+/// The cells are hashed into buckets and the entries of moving and of still boxes are each
+/// sorted by bucket with a counting sort: a few flat arrays, small enough to stay in cache
+/// beside the scene, where a table per cell would crowd it out. Nothing is allocated once the
+/// arrays have grown to the scene.
+/// </remarks>
 internal sealed class BroadPhase
 {
     /// <summary>About a car's length: the road's props each cover a cell or a few.</summary>
@@ -20,8 +25,6 @@ internal sealed class BroadPhase
 
     /// <summary>A box is filed in at most this many cells (or as many as there are boxes, if more) before it counts as oversized.</summary>
     private const int MinOversizeCells = 256;
-
-    private const int NoEntry = -1;
 
     /// <summary>Cell column of a box in no cell: one with NaN bounds, which overlaps nothing...</summary>
     private const int Unfiled = int.MinValue;
@@ -36,51 +39,50 @@ internal sealed class BroadPhase
         public int x0, z0, x1, z1;
     }
 
-    /// <summary>One cell in the table, with the entries of the moving and of the still boxes filed in it.</summary>
-    private struct Slot
-    {
-        public long key;
-        public int stamp;
-        public int movingHead;
-        public int staticHead;
-    }
-
+    /// <summary>A box in one of its cells. Cells that share a bucket are told apart by their coordinates.</summary>
     private struct Entry
     {
         public int box;
-        public int next;
+        public int x;
+        public int z;
     }
 
     private Filed[] _filed = new Filed[64];
     private int[] _oversized = new int[16];
-    private Entry[] _entries = new Entry[256];
-    private Slot[] _slots = new Slot[512];
-    private int[] _usedSlots = new int[512];
+    private Entry[] _moving = new Entry[64];
+    private Entry[] _still = new Entry[64];
+
+    /// <summary>Where each bucket's entries start; one more than the buckets, so bucket b ends where b + 1 starts.</summary>
+    private int[] _movingStarts = new int[65];
+    private int[] _stillStarts = new int[65];
 
     private int _boxCount;
     private int _oversizedCount;
-    private int _entryCount;
-    private int _usedCount;
-    private int _stamp;
+    private int _bucketMask;
 
     /// <summary>Replaces pairs with every overlapping pair of boxes, by index, lower index first; each pair once.</summary>
     public void FindPairs(ReadOnlySpan<BroadPhaseBox> boxes, List<BroadPhasePair> pairs)
     {
         pairs.Clear();
-        long cells = Load(boxes);
-        FileInCells(cells);
+        Load(boxes, out long movingCells, out long stillCells);
+        int buckets = 64;
+        while (buckets < movingCells + stillCells) buckets *= 2;
+        _bucketMask = buckets - 1;
+        SortByBucket(moving: true, (int)movingCells, ref _moving, ref _movingStarts);
+        SortByBucket(moving: false, (int)stillCells, ref _still, ref _stillStarts);
         PairWithinCells(pairs);
         PairOversized(pairs);
     }
 
     /// <summary>Works out each box's cells, sets the oversized ones aside, and counts the entries the rest need.</summary>
-    private long Load(ReadOnlySpan<BroadPhaseBox> boxes)
+    private void Load(ReadOnlySpan<BroadPhaseBox> boxes, out long movingCells, out long stillCells)
     {
         _boxCount = boxes.Length;
         _oversizedCount = 0;
         Grow(ref _filed, _boxCount);
         long oversize = Math.Max(MinOversizeCells, _boxCount);
-        long cellsNeeded = 0;
+        movingCells = 0;
+        stillCells = 0;
         for (int i = 0; i < _boxCount; i++)
         {
             ref var filed = ref _filed[i];
@@ -104,98 +106,78 @@ internal sealed class BroadPhase
                 filed.x0 = Oversized;
                 continue;
             }
-            cellsNeeded += cells;
+            if (box.moving) movingCells += cells;
+            else stillCells += cells;
         }
-        return cellsNeeded;
     }
 
-    private void FileInCells(long cells)
+    /// <summary>
+    /// Counts the entries per bucket, turns the counts into the buckets' ends, and fills each
+    /// bucket from its end down, which leaves every bucket's start behind.
+    /// </summary>
+    private void SortByBucket(bool moving, int count, ref Entry[] entries, ref int[] starts)
     {
-        _entryCount = 0;
-        Grow(ref _entries, (int)cells);
-        PrepareSlots((int)cells);
+        Grow(ref entries, count);
+        int buckets = _bucketMask + 1;
+        Grow(ref starts, buckets + 1);
+        Array.Clear(starts, 0, buckets + 1);
         for (int i = 0; i < _boxCount; i++)
         {
             ref readonly var filed = ref _filed[i];
-            if (filed.x0 is Unfiled or Oversized) continue;
+            if (filed.box.moving != moving || filed.x0 is Unfiled or Oversized) continue;
             for (int x = filed.x0; x <= filed.x1; x++)
             {
-                for (int z = filed.z0; z <= filed.z1; z++) File(i, x, z, filed.box.moving);
+                for (int z = filed.z0; z <= filed.z1; z++) starts[Bucket(x, z)]++;
             }
         }
-    }
-
-    /// <summary>An open-addressed table at most half full, emptied by moving to a new stamp rather than by clearing.</summary>
-    private void PrepareSlots(int cells)
-    {
-        int size = _slots.Length;
-        while (size < cells * 2) size *= 2;
-        if (size != _slots.Length)
+        int sum = 0;
+        for (int b = 0; b < buckets; b++)
         {
-            _slots = new Slot[size];
-            _usedSlots = new int[size];
-            _stamp = 0;
+            sum += starts[b];
+            starts[b] = sum;
         }
-        if (_stamp == int.MaxValue)
+        starts[buckets] = sum;
+        for (int i = 0; i < _boxCount; i++)
         {
-            Array.Clear(_slots);
-            _stamp = 0;
-        }
-        _stamp++;
-        _usedCount = 0;
-    }
-
-    private void File(int box, int x, int z, bool moving)
-    {
-        long key = ((long)x << 32) | (uint)z;
-        int mask = _slots.Length - 1;
-        int index = (int)((ulong)(key * unchecked((long)0x9E3779B97F4A7C15)) >> 32) & mask;
-        while (_slots[index].stamp == _stamp && _slots[index].key != key) index = (index + 1) & mask;
-        ref var slot = ref _slots[index];
-        if (slot.stamp != _stamp)
-        {
-            slot.stamp = _stamp;
-            slot.key = key;
-            slot.movingHead = NoEntry;
-            slot.staticHead = NoEntry;
-            _usedSlots[_usedCount++] = index;
-        }
-        ref var entry = ref _entries[_entryCount];
-        entry.box = box;
-        if (moving)
-        {
-            entry.next = slot.movingHead;
-            slot.movingHead = _entryCount++;
-        }
-        else
-        {
-            entry.next = slot.staticHead;
-            slot.staticHead = _entryCount++;
+            ref readonly var filed = ref _filed[i];
+            if (filed.box.moving != moving || filed.x0 is Unfiled or Oversized) continue;
+            for (int x = filed.x0; x <= filed.x1; x++)
+            {
+                for (int z = filed.z0; z <= filed.z1; z++)
+                {
+                    ref var entry = ref entries[--starts[Bucket(x, z)]];
+                    entry.box = i;
+                    entry.x = x;
+                    entry.z = z;
+                }
+            }
         }
     }
 
     private void PairWithinCells(List<BroadPhasePair> pairs)
     {
-        for (int u = 0; u < _usedCount; u++)
+        int buckets = _bucketMask + 1;
+        for (int b = 0; b < buckets; b++)
         {
-            ref readonly var slot = ref _slots[_usedSlots[u]];
-            int x = (int)(slot.key >> 32), z = (int)slot.key;
-            for (int m = slot.movingHead; m != NoEntry; m = _entries[m].next)
+            int movingEnd = _movingStarts[b + 1];
+            int stillStart = _stillStarts[b], stillEnd = _stillStarts[b + 1];
+            for (int m = _movingStarts[b]; m < movingEnd; m++)
             {
-                int a = _entries[m].box;
-                for (int n = _entries[m].next; n != NoEntry; n = _entries[n].next) Consider(a, _entries[n].box, x, z, pairs);
-                for (int n = slot.staticHead; n != NoEntry; n = _entries[n].next) Consider(a, _entries[n].box, x, z, pairs);
+                ref readonly var entry = ref _moving[m];
+                for (int n = m + 1; n < movingEnd; n++) Consider(entry, _moving[n], pairs);
+                for (int n = stillStart; n < stillEnd; n++) Consider(entry, _still[n], pairs);
             }
         }
     }
 
     /// <summary>Two boxes that share several cells are met in each; only the first shared cell reports them.</summary>
-    private void Consider(int a, int b, int x, int z, List<BroadPhasePair> pairs)
+    private void Consider(in Entry p, in Entry q, List<BroadPhasePair> pairs)
     {
-        ref readonly var p = ref _filed[a];
-        ref readonly var q = ref _filed[b];
-        if (Math.Max(p.x0, q.x0) != x || Math.Max(p.z0, q.z0) != z) return;
-        if (Overlap(p.box, q.box)) Add(a, b, pairs);
+        if (p.x != q.x || p.z != q.z) return;
+        ref readonly var a = ref _filed[p.box];
+        ref readonly var b = ref _filed[q.box];
+        if (Math.Max(a.x0, b.x0) != p.x || Math.Max(a.z0, b.z0) != p.z) return;
+        if (Overlap(a.box, b.box)) Add(p.box, q.box, pairs);
     }
 
     private void PairOversized(List<BroadPhasePair> pairs)
@@ -221,6 +203,12 @@ internal sealed class BroadPhase
 
     private static void Add(int a, int b, List<BroadPhasePair> pairs) =>
         pairs.Add(a < b ? new BroadPhasePair(a, b) : new BroadPhasePair(b, a));
+
+    private int Bucket(int x, int z)
+    {
+        long key = ((long)x << 32) | (uint)z;
+        return (int)((ulong)(key * unchecked((long)0x9E3779B97F4A7C15)) >> 32) & _bucketMask;
+    }
 
     private static int Cell(float coordinate) => (int)Math.Clamp(MathF.Floor(coordinate / CellSize), -CellLimit, CellLimit);
 
