@@ -3,7 +3,11 @@ using Platform.Scenes;
 
 namespace Platform.Physics;
 
-/// <summary>A solid contact as seen from one side: what was hit and how fast the two met.</summary>
+/// <summary>
+/// A solid contact as seen from one side: what was hit and how fast the two met. The engine
+/// fills the same few instances for every contact call, so one is only valid during the
+/// OnCollisionEnter or OnCollisionExit call it was passed to: copy out what must be kept.
+/// </summary>
 public sealed class Collision
 {
     /// <summary>The other side's collider.</summary>
@@ -20,4 +24,12 @@ public sealed class Collision
     /// a ball falling at 5 onto a still floor sees (0, 5, 0).
     /// </summary>
     public Vector3 relativeVelocity { get; internal set; }
+
+    internal Collision Fill(Collider other, Rigidbody otherBody, Vector3 relative)
+    {
+        collider = other;
+        rigidbody = otherBody;
+        relativeVelocity = relative;
+        return this;
+    }
 }

@@ -6,7 +6,9 @@ namespace Platform.Physics;
 /// Remembers which pairs touched in the last step and turns the difference into enter and exit
 /// calls. A pair whose collider was disabled, deactivated or destroyed simply is not found
 /// again, so it gets its exit like any pair that parted; the calls go only to components that
-/// are still alive and active, so nothing destroyed hears of it.
+/// are still alive and active, so nothing destroyed hears of it. The two sides' views of a solid
+/// contact are filled into two <see cref="Collision"/> objects kept for every call, so a
+/// contact starting or ending allocates nothing.
 /// </summary>
 internal sealed class ContactEvents
 {
@@ -22,6 +24,8 @@ internal sealed class ContactEvents
     private Dictionary<long, ContactPair> _current = new();
     private readonly List<ContactPair> _exits = new();
     private readonly List<ContactPair> _enters = new();
+    private readonly Collision _seenByA = new();
+    private readonly Collision _seenByB = new();
 
     public void Record(in ContactPair pair) => _current[ContactPair.Key(pair.a, pair.b)] = pair;
 
@@ -45,7 +49,7 @@ internal sealed class ContactEvents
         foreach (var pair in _enters) Deliver(pair, entering: true);
     }
 
-    private static void Deliver(in ContactPair pair, bool entering)
+    private void Deliver(in ContactPair pair, bool entering)
     {
         if (pair.isTrigger)
         {
@@ -58,10 +62,8 @@ internal sealed class ContactEvents
             ? pair.relativeVelocity
             : ContactResponse.VelocityOf(pair.bodyB) - ContactResponse.VelocityOf(pair.bodyA);
         var kind = entering ? Call.CollisionEnter : Call.CollisionExit;
-        Send(pair.a, pair.bodyA, kind, null,
-            new Collision { collider = pair.b, rigidbody = pair.bodyB, relativeVelocity = relative });
-        Send(pair.b, pair.bodyB, kind, null,
-            new Collision { collider = pair.a, rigidbody = pair.bodyA, relativeVelocity = -relative });
+        Send(pair.a, pair.bodyA, kind, null, _seenByA.Fill(pair.b, pair.bodyB, relative));
+        Send(pair.b, pair.bodyB, kind, null, _seenByB.Fill(pair.a, pair.bodyA, -relative));
     }
 
     /// <summary>To the collider's object and, when the body sits elsewhere, to the body's object too.</summary>

@@ -6,9 +6,11 @@ namespace Platform.Physics;
 
 /// <summary>
 /// Steps bodies and reports contacts for the colliders of one scene. Each step moves the
-/// bodies, finds touching pairs with a sweep along z (the road is long and thin), pushes solid
-/// pairs apart and dynamic bodies up out of the ground plane y = 0, and ends with the enter and
-/// exit calls. Contacts are only looked for where at least one side has a body.
+/// bodies, finds touching pairs through a grid over the road, pushes solid pairs apart and
+/// dynamic bodies up out of the ground plane y = 0, and ends with the enter and exit calls.
+/// Contacts are only looked for where at least one side has a body. A pair that met during the
+/// step's motion counts as touching even if the mover has passed it by the step's end, so a
+/// fast car never drives through a thin trigger unseen.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -26,8 +28,9 @@ public sealed class PhysicsWorld
     private readonly List<SolverContact> _solidContacts = new();
     private readonly HashSet<long> _ignoredGroupPairs = new();
     private readonly ContactEvents _events = new();
-    private float[] _sweepKeys = new float[64];
-    private int[] _sweepOrder = new int[64];
+    private readonly BroadPhase _broadPhase = new();
+    private readonly List<BroadPhasePair> _candidates = new();
+    private BroadPhaseBox[] _boxes = new BroadPhaseBox[64];
     private int _lastPhysicsId;
 
     internal PhysicsWorld(Scene scene) => _scene = scene;
@@ -100,7 +103,13 @@ public sealed class PhysicsWorld
             var body = (Rigidbody)all[i];
             body.simulated = body.created && body.isActiveAndEnabled;
             body.colliders.Clear();
-            if (!body.simulated) continue;
+            body.travel = Vector3.Zero;
+            if (!body.simulated)
+            {
+                // Back in a later step, it starts from wherever it is then, not from where it was left.
+                body.hasLastPosition = false;
+                continue;
+            }
             body.supported = false;
             _bodies.Add(body);
         }
@@ -132,7 +141,8 @@ public sealed class PhysicsWorld
             body.pendingAngularAcceleration = Vector3.Zero;
             body.SetMotion(velocity, spin);
 
-            t.position += body.velocity * dt;
+            body.travel = body.velocity * dt;
+            t.position += body.travel;
             spin = body.angularVelocity;
             float spinSpeed = spin.Length();
             if (spinSpeed > 0f)
@@ -143,11 +153,12 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Game code moves a kinematic body; its velocity is what that motion amounts to.</summary>
+    /// <summary>Game code moves a kinematic body; its velocity and its travel are what that motion amounts to.</summary>
     private static void TrackKinematic(Rigidbody body, float dt)
     {
         var position = body.transform.position;
-        body.SetMotion(body.hasLastPosition ? (position - body.lastPosition) / dt : Vector3.Zero, Vector3.Zero);
+        body.travel = body.hasLastPosition ? position - body.lastPosition : Vector3.Zero;
+        body.SetMotion(body.travel / dt, Vector3.Zero);
         body.lastPosition = position;
         body.hasLastPosition = true;
     }
@@ -179,9 +190,9 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Sweep and prune along z: sorted by their near end, each collider meets only those that
-    /// start before it ends. Every touching pair is recorded with the velocities it met at; the
-    /// solid ones are kept for the solver.
+    /// Pairs whose bounds over the whole step's motion overlap are tested where the step left
+    /// them, and those found apart are tested along the way. Every touching pair is recorded
+    /// with the velocities it met at; the solid ones still touching are kept for the solver.
     /// </summary>
     private void FindContacts()
     {
@@ -191,44 +202,46 @@ public sealed class PhysicsWorld
             if (!body.isKinematic && body.colliders.Count > 0) _solidContacts.Add(SolverContact.Ground(body));
         }
 
-        int count = _colliders.Count;
-        if (_sweepKeys.Length < count)
-        {
-            int size = Math.Max(count, _sweepKeys.Length * 2);
-            _sweepKeys = new float[size];
-            _sweepOrder = new int[size];
-        }
-        for (int i = 0; i < count; i++)
-        {
-            _sweepKeys[i] = _colliders[i].shape.min.Z;
-            _sweepOrder[i] = i;
-        }
-        Array.Sort(_sweepKeys, _sweepOrder, 0, count);
-
         const float margin = ContactResponse.ContactOffset;
+        int count = _colliders.Count;
+        if (_boxes.Length < count) _boxes = new BroadPhaseBox[Math.Max(count, _boxes.Length * 2)];
+        var halfMargin = new Vector3(margin * 0.5f);
         for (int i = 0; i < count; i++)
         {
-            var a = _colliders[_sweepOrder[i]];
-            float end = a.shape.max.Z + margin;
-            for (int j = i + 1; j < count && _sweepKeys[j] <= end; j++)
+            var c = _colliders[i];
+            var start = -TravelOf(c);
+            _boxes[i] = new BroadPhaseBox
             {
-                var b = _colliders[_sweepOrder[j]];
-                if (!BoundsTouch(a.shape, b.shape, margin) || !MayTouch(a, b)) continue;
-                if (!ShapeContact.Test(a.shape, b.shape, margin, out _, out _)) continue;
-                var pair = new ContactPair
-                {
-                    a = a,
-                    b = b,
-                    bodyA = a.body,
-                    bodyB = b.body,
-                    isTrigger = a.isTrigger || b.isTrigger,
-                    relativeVelocity = ContactResponse.VelocityOf(b.body) - ContactResponse.VelocityOf(a.body),
-                };
-                _events.Record(pair);
-                if (!pair.isTrigger) _solidContacts.Add(SolverContact.Pair(a, b));
-            }
+                min = Vector3.Min(c.shape.min, c.shape.min + start) - halfMargin,
+                max = Vector3.Max(c.shape.max, c.shape.max + start) + halfMargin,
+                moving = c.body != null,
+            };
+        }
+        _broadPhase.FindPairs(_boxes.AsSpan(0, count), _candidates);
+
+        foreach (var candidate in _candidates)
+        {
+            var a = _colliders[candidate.a];
+            var b = _colliders[candidate.b];
+            if (!MayTouch(a, b)) continue;
+            bool touching = ShapeContact.Test(a.shape, b.shape, margin, out _, out _);
+            if (!touching && !ShapeSweep.MetAlongTheWay(a.shape, b.shape, TravelOf(a) - TravelOf(b), margin)) continue;
+            var pair = new ContactPair
+            {
+                a = a,
+                b = b,
+                bodyA = a.body,
+                bodyB = b.body,
+                isTrigger = a.isTrigger || b.isTrigger,
+                relativeVelocity = ContactResponse.VelocityOf(b.body) - ContactResponse.VelocityOf(a.body),
+            };
+            _events.Record(pair);
+            // A pair that met only along the way has parted again: there is nothing left to push apart.
+            if (touching && !pair.isTrigger) _solidContacts.Add(SolverContact.Pair(a, b));
         }
     }
+
+    private static Vector3 TravelOf(Collider c) => c.body != null && c.body.simulated ? c.body.travel : Vector3.Zero;
 
     private void PrepareSolids()
     {
@@ -275,11 +288,6 @@ public sealed class PhysicsWorld
         if (a.body == b.body) return false;
         return _ignoredGroupPairs.Count == 0 || !_ignoredGroupPairs.Contains(ContactPair.Key(a.collisionGroup, b.collisionGroup));
     }
-
-    private static bool BoundsTouch(in WorldShape a, in WorldShape b, float margin) =>
-        a.min.X <= b.max.X + margin && b.min.X <= a.max.X + margin &&
-        a.min.Y <= b.max.Y + margin && b.min.Y <= a.max.Y + margin &&
-        a.min.Z <= b.max.Z + margin && b.min.Z <= a.max.Z + margin;
 
     /// <summary>Bodies that stayed slow while supported fall asleep; a sleeper that lost its support wakes to fall.</summary>
     private void Settle(float dt)

@@ -40,6 +40,9 @@ public sealed class Rigidbody : Component
     internal bool hasLastPosition;
     internal Vector3 lastPosition;
 
+    /// <summary>How far the body moved in the current step, so the contacts it passed through on the way are found.</summary>
+    internal Vector3 travel;
+
     /// <summary>Taking part in the current step: created, enabled and on an active object.</summary>
     internal bool simulated;
 
@@ -99,12 +102,19 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// Setting it places the body at once, as a respawn or a jump back to the start of the road
+    /// does: the jump is not swept for contacts along the way, and a kinematic body takes no
+    /// velocity from it. Motion that should meet what lies on its path goes through the
+    /// transform or <see cref="MovePosition"/>.
+    /// </summary>
     public Vector3 position
     {
         get => transform.position;
         set
         {
             transform.position = value;
+            hasLastPosition = false;
             WakeUp();
         }
     }
