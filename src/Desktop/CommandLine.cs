@@ -24,6 +24,7 @@ public sealed class CommandLine
           --screenshot FILE   write a PNG of the last frame (needs --frames, not with --headless)
           --headless          no window: fixed 1/60 s frames (needs --frames)
           --input FILE        play a scripted input file (a JSON array of events)
+          --autoplay          let the game play itself, through the same input as a player
           --dump-state FILE   write the game's records and the saved store as JSON at exit
           --platform NAME     pose as desktop, android or ios
           --sample            run the engine's sample scene instead of the game
@@ -40,6 +41,7 @@ public sealed class CommandLine
     public string screenshot { get; private set; }
     public bool headless { get; private set; }
     public string input { get; private set; }
+    public bool autoplay { get; private set; }
     public string dumpState { get; private set; }
     public string platform { get; private set; } = AppState.Desktop;
     public bool help { get; private set; }
@@ -66,6 +68,7 @@ public sealed class CommandLine
                 case "--fullscreen": options.fullscreen = true; break;
                 case "--sample": options.sample = true; break;
                 case "--headless": options.headless = true; break;
+                case "--autoplay": options.autoplay = true; break;
                 case "--size": options.ReadSize(Value(args, ref i)); break;
                 case "--data-dir": options.dataDir = Value(args, ref i); break;
                 case "--seed": options.seed = ReadInt(arg, Value(args, ref i), allowNegative: true); break;
@@ -94,6 +97,14 @@ public sealed class CommandLine
         if (screenshot != null && frames == null)
         {
             throw new UsageException("--screenshot needs --frames N to know which frame to capture");
+        }
+        if (autoplay && input != null)
+        {
+            throw new UsageException("--autoplay and --input both want to play: give one of them");
+        }
+        if (autoplay && sample)
+        {
+            throw new UsageException("--autoplay plays the game; the engine sample has nothing to play");
         }
         // A headless run has no window to close, so without a frame budget it would never end.
         if (headless && frames == null)

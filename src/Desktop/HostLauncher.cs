@@ -23,7 +23,7 @@ public static class HostLauncher
 
     /// <summary>The game itself: its content, its scene and the records it dumps.</summary>
     public static SceneDefinition GameDefinition() =>
-        new(GameContent.Name, GameContent.RegisterResources, GameContent.BuildScene, GameContent.DumpState);
+        new(GameContent.Name, GameContent.RegisterResources, GameContent.BuildScene, GameContent.DumpState, GameContent.Autoplay);
 
     /// <summary>Runs scene, or the engine's sample scene when the command line asks for it.</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, SceneDefinition scene)

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Desktop.Scripting;
 using Platform.Core;
+using Platform.Input;
 
 namespace Desktop.Hosting;
 
@@ -13,7 +14,7 @@ public sealed class GameSession
 {
     private readonly SceneDefinition _scene;
     private readonly HostServices _services;
-    private readonly InputScriptPlayer _player;
+    private readonly IInputPlayer _player;
     private readonly QuitSignals _signals;
     private readonly string _dumpPath;
 
@@ -38,7 +39,8 @@ public sealed class GameSession
         };
         engine = new Engine(engineServices, scene.build, resources);
         engine.screenSize = screenSize;
-        if (script != null) _player = new InputScriptPlayer(script, engine);
+        if (options.autoplay) _player = scene.autoplay(engine);
+        else if (script != null) _player = new InputScriptPlayer(script, engine);
     }
 
     public Engine engine { get; }
@@ -46,7 +48,7 @@ public sealed class GameSession
     /// <summary>Frames stepped so far; the input script's "frame" counts the same way.</summary>
     public int framesRun { get; private set; }
 
-    /// <summary>True while the script holds the pointer, so the window leaves the mouse out of this frame.</summary>
+    /// <summary>True while the script or the autoplay holds the pointer, so the window leaves the mouse out of this frame.</summary>
     public bool scriptOwnsPointer => _player != null && _player.ownsPointer;
 
     /// <summary>Read between frames, so a quit signal ends the run on the main thread after a whole frame.</summary>
@@ -64,7 +66,7 @@ public sealed class GameSession
         engine.app.Quit();
     }
 
-    /// <summary>The script's events for this frame, on top of whatever the host sampled from its devices.</summary>
+    /// <summary>The script's or the autoplay's input for this frame, on top of whatever the host sampled from its devices.</summary>
     public void ApplyScript() => _player?.Apply(framesRun);
 
     public void Step(float realSeconds, Action render)

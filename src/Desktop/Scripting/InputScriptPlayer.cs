@@ -9,7 +9,7 @@ namespace Desktop.Scripting;
 /// stepped. A pointer held by the script is also touch 0, as a finger would be. The window host
 /// samples the real devices first; whatever the script holds then wins over them.
 /// </summary>
-public sealed class InputScriptPlayer
+public sealed class InputScriptPlayer : IInputPlayer
 {
     private readonly IReadOnlyList<InputEvent> _events;
     private readonly Engine _engine;

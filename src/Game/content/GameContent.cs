@@ -1,10 +1,12 @@
 using System.Text.Json.Nodes;
 using CORE.Main;
 using CORE.Store;
+using GAME.Autoplay;
 using GAME.Enemies.Code.Settings;
 using GAME.Env.Code.Settings;
 using GAME.Hero.Code.Settings;
 using Platform.Core;
+using Platform.Input;
 using Platform.Scenes;
 using SERVICES.Cameras;
 using SERVICES.Input;
@@ -50,4 +52,7 @@ public static class GameContent
     public static void BuildScene(Scene scene) => GameScene.Build(scene);
 
     public static JsonObject DumpState(Engine engine) => GameStateDump.Capture(engine);
+
+    /// <summary>The game playing itself through the player's input, for --autoplay.</summary>
+    public static IInputPlayer Autoplay(Engine engine) => new AutoPlayer(engine);
 }
