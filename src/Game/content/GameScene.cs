@@ -62,10 +62,31 @@ public static class GameScene
         Empty("Vibration").With<VibrationFeature>(f => f.settings = SettingsFiles.Get<VibrationSettings>(resources))
             .With<VibrationStoreLogic>().With<VibrationLogic>(),
         Empty("Analytics").With<AnalyticsSystem>(),
-        Empty("Hero").With<HeroFeature>(f => f.settings = SettingsFiles.Get<HeroSettings>(resources)).With<StoreHeroLogic>(),
+        Hero(resources),
         Empty("Env").With<EnvFeature>(f => f.settings = SettingsFiles.Get<EnvSettings>(resources)),
         Empty("Enemies").With<EnemiesFeature>(f => f.settings = SettingsFiles.Get<EnemiesSettings>(resources)),
     ];
+
+    /// <summary>
+    /// The hero with its driving logic. The follow point rides 8 ahead of the car on the centre
+    /// line; the steering target hangs under it, so the target's local x is its offset from the
+    /// centre and it always lies ahead of the car.
+    /// </summary>
+    private static Node Hero(Resources resources)
+    {
+        var lookAtPoint = Empty("lookAtPoint");
+        var followPoint = Empty("followPoint").At(0f, 0f, 8f).Child(lookAtPoint);
+        return Empty("Hero")
+            .With<HeroFeature>(f =>
+            {
+                f.settings = SettingsFiles.Get<HeroSettings>(resources);
+                f.data.followPoint = followPoint.transform;
+                f.data.lookAtPoint = lookAtPoint.transform;
+            })
+            .With<StoreHeroLogic>().With<HeroInitLogic>().With<HeroSpeedController>().With<HeroMovementForwardLogic>()
+            .With<HeroChangeLineLogic>().With<HeroFuelLogic>()
+            .Child(followPoint);
+    }
 
     /// <summary>
     /// The rig follows the car along the road; its "camera" child carries the view and slides to

@@ -33,13 +33,20 @@ public class SettingsFilesTests
         // Read the file alone: the binding step adds curves and templates that the files never hold.
         var read = typeof(SettingsFiles).GetMethod(nameof(SettingsFiles.Register))!.MakeGenericMethod(type);
         var shipped = read.Invoke(null, [new Resources(), SettingsFiles.folder]);
-        // The price tables and the lanes are authored; the rest must match the code.
+        // The price tables, the lanes and the car's tuning are authored; the rest must match the code.
         if (shipped is StatsSettings stats)
         {
             stats.costs = null;
             stats.costsMoney = null;
+            stats.addStat1Value = 0f;
+            stats.addStat2Value = 0f;
+            stats.addStat3Value = 0f;
         }
-        if (shipped is HeroSettings hero) hero.linesX = null;
+        if (shipped is HeroSettings hero)
+        {
+            hero.linesX = null;
+            hero.baseWeight = 0f;
+        }
 
         Assert.Equal(JsonRecordSerializer.ToJson(Activator.CreateInstance(type)), JsonRecordSerializer.ToJson(shipped));
     }

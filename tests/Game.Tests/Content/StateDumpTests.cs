@@ -49,7 +49,7 @@ public class StateDumpTests
         Assert.True((bool)main["isTutorial"]);
 
         var hero = records["HeroData"]!;
-        Assert.Null(hero["followPoint"]);
+        Assert.Equal("followPoint", (string)hero["followPoint"]);
         Assert.Equal("NaN", (string)hero["currentSpeed"]);
         Assert.Equal(JsonValueKind.Array, hero["currentCarBodyIncline"]!.GetValueKind());
         Assert.Empty(records["EnvData"]!["blocks"]!.AsArray());

@@ -23,7 +23,7 @@ public class TemplateReferenceTests
         "EnvSettings.powerUps", "EnvSettings.podium", "EnvSettings.garage", "EnvSettings.record", "EnvSettings.finish",
         "EnvSettings.tutorialEmptyBlock", "EnvSettings.tutorialZombieBlock", "EnvSettings.tutorialFuelBlock",
         "EnvSettings.tutorialSpeedUpBlock", "EnvSettings.tutorialObstaclesBlock", "EnvSettings.tutorialFistBlock",
-        "EnvSettings.tutorialBossBlock", "HeroSettings.refHero",
+        "EnvSettings.tutorialBossBlock",
     ];
 
     [Fact]

@@ -48,6 +48,16 @@ public sealed class Palette
     public readonly Material speedUp;
     public readonly Material gold;
 
+    public readonly Material carRust;
+    public readonly Material rustPatch;
+    public readonly Material carCandy;
+    public readonly Material carMidnight;
+    public readonly Material carHot;
+    public readonly Material armour;
+    public readonly Material stripe;
+    public readonly Material exhaustFlame;
+    public readonly Material ram;
+
     public Palette()
     {
         sand = Named("sand", "#E8B873");
@@ -74,6 +84,18 @@ public sealed class Palette
         fist = Named("fist", "#F1C40F");
         speedUp = Named("speed-up", "#3498DB");
         gold = new Material(new Color(1f, 0.78f, 0.16f), "gold");
+
+        // The car's paint jobs, from a sun-faded family coupe to a road warrior's black.
+        carRust = Named("car rust", "#A8714E");
+        rustPatch = Named("rust patch", "#7A3E22");
+        carCandy = Named("car candy", "#E8322A");
+        carMidnight = Named("car midnight", "#2A2630");
+        // The fist power-up: the whole body glows hot, whatever the sun does.
+        carHot = new Material(Color.FromHex("#FF8A1F"), "car hot") { unlit = true };
+        armour = Named("armour", "#6B7078");
+        stripe = Named("stripe", "#F6E7B4");
+        exhaustFlame = new Material(Color.FromHex("#FFB62E"), "exhaust flame") { unlit = true };
+        ram = Named("ram", "#D62A20");
     }
 
     private static Material Named(string name, string hex) => new(Color.FromHex(hex), name);

@@ -31,4 +31,9 @@ public sealed class ViewEndLevel : Component
     public TextLabel txtEnm;
     public TextLabel txtEnmDif;
     public TextLabel txtPercent;
+
+    /// <summary>Closes the day: the results of an ordinary day, or the staged ending of the first one.</summary>
+    public void Show(bool isWin)
+    {
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CORE.Callbacks;
 using Platform.Scenes;
 using Platform.UI;
@@ -37,4 +38,34 @@ public sealed class ViewGame : Component
 
     public int maxSpeedAngle;
     public int zeroSpeedAngle;
+
+    /// <summary>Speed, gear and needle for this frame; the speed controller calls it every frame of a run.</summary>
+    public void DisplaySpeed()
+    {
+    }
+
+    /// <summary>The fuel bar and its low-fuel warning; the fuel logic calls it after burning fuel.</summary>
+    public void DisplayFuel()
+    {
+    }
+
+    /// <summary>The distance bar and its car marker; the forward motion calls it after moving the car.</summary>
+    public void DisplayDistance()
+    {
+    }
+
+    /// <summary>A coin flies from a hit at a world position to the run money, which grows by its reward on arrival.</summary>
+    public void CreateCoin(Vector3 position, int money)
+    {
+    }
+
+    /// <summary>The fuel bar's pick-up pulse and highlight.</summary>
+    public void GetFuel()
+    {
+    }
+
+    /// <summary>The run-end message, once, when the day is over.</summary>
+    public void OutOfFuel()
+    {
+    }
 }

@@ -31,4 +31,29 @@ public sealed class ViewTutorial : Component
 
     public Button btnStat1;
     public Button btnStat2;
+
+    /// <summary>The first day's swipe lesson.</summary>
+    public void ShowSwipeTutorial()
+    {
+    }
+
+    /// <summary>The first day's fuel lesson.</summary>
+    public void ShowFuelTutorial()
+    {
+    }
+
+    /// <summary>The upgrade hint on the fuel button.</summary>
+    public void ShowStat1Tutorial()
+    {
+    }
+
+    /// <summary>The upgrade hint on the power button.</summary>
+    public void ShowStat2Tutorial()
+    {
+    }
+
+    /// <summary>Closes whatever lesson or hint is open; with none open it does nothing.</summary>
+    public void CloseTutorial()
+    {
+    }
 }

@@ -1,0 +1,63 @@
+using System.Numerics;
+using CORE;
+using CORE.Main;
+using GAME.Env.Code.Refs;
+using Platform.Scenes;
+using SERVICES.Vibration;
+
+namespace GAME.Hero.Code.Logic;
+
+/// <summary>
+/// Burns a second of fuel per second of driving and ends the day on an empty tank; lays the
+/// finish at the end of the road as the car nears it; cues the first day's hints.
+/// </summary>
+public sealed class HeroFuelLogic : Component
+{
+    private const float SwipeHintSeconds = 0.5f;
+    private const float FuelHintSeconds = 7f;
+
+    /// <summary>How far before the end of the road the finish is laid.</summary>
+    private const int FinishLeadDistance = 200;
+
+    private HeroFeature _hero;
+    private bool flag;
+
+    protected override void Start()
+    {
+        _hero = ServiceLocator.hero;
+        if (!_hero.data.isTutorial) return;
+        // Real time from the scene's start, so a hint that freezes the game cannot hold up the next.
+        var tutorial = ServiceLocator.viewTutorial;
+        engine.tweens.DelayedCall(SwipeHintSeconds, tutorial.ShowSwipeTutorial);
+        engine.tweens.DelayedCall(FuelHintSeconds, tutorial.ShowFuelTutorial);
+    }
+
+    protected override void Update()
+    {
+        var data = _hero.data;
+        if (!data.isStarted || !data.initialized || ServiceLocator.main.data.gameState != GameState.InProgress) return;
+
+        data.fuelAmount -= time.deltaTime;
+        ServiceLocator.viewGame.DisplayFuel();
+        if (data.fuelAmount <= 0f)
+        {
+            data.fuelAmount = 0f;
+            data.isEndGame = true;
+            ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.NormalMiddle);
+        }
+        PlaceFinish();
+    }
+
+    private void PlaceFinish()
+    {
+        var env = ServiceLocator.env;
+        if (flag || _hero.reference.transform.position.Z < env.settings.maxDistance - FinishLeadDistance) return;
+        flag = true;
+        var blocks = env.data.blocks;
+        var level = env.reference;
+        // A road trimmed down to nothing still has its start block to build on.
+        var anchor = blocks.Count > 0 ? blocks[^1].connectPoint : level.startBlock.connectPoint;
+        var finish = engine.Instantiate<BlockRef>(env.settings.finish, anchor.position, Quaternion.Identity, level.rootBlocks);
+        blocks.Add(finish);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using CORE;
+using CORE.Main;
+using GAME.Env.Code;
+using GAME.Env.Code.Refs;
+using GAME.Hero.Code.Refs;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.Tweening;
+using SERVICES.Stats;
+using SERVICES.Vibration;
+
+namespace GAME.Hero.Code.Logic;
+
+/// <summary>
+/// Builds the day's car once the day is in progress: places it, derives its tank, top speed,
+/// hit weight and income from the upgrade levels, dresses it and starts it half a second later.
+/// Handles the car's hits on solid obstacles, and takes the car away on restart and continue.
+/// </summary>
+public sealed class HeroInitLogic : Component
+{
+    /// <summary>The first day shows the car as it could be: every level counts as this.</summary>
+    private const int TutorialLevel = 9;
+
+    private const float StartDelaySeconds = 0.5f;
+    private const float ObstacleShrinkSeconds = 3.5f;
+    private const float ObstacleLifeSeconds = 5f;
+    private const float ObstacleSpin = 90f;
+
+    private MainFeature _main;
+    private EnvFeature _env;
+    private HeroFeature _hero;
+    private StatsFeature _stats;
+
+    protected override void Start()
+    {
+        _main = ServiceLocator.main;
+        _env = ServiceLocator.env;
+        _hero = ServiceLocator.hero;
+        _stats = ServiceLocator.stats;
+        ServiceLocator.viewGame.callbacks.onRestart += ResetDay;
+        ServiceLocator.viewEndLevel.callbacks.onContinue += ResetDay;
+    }
+
+    protected override void Update() => Initialize();
+
+    private void Initialize()
+    {
+        var data = _hero.data;
+        if (!data.dataIsLoaded || _main.data.gameState != GameState.InProgress || data.initialized) return;
+
+        var main = _main.data;
+        main.currentLevel++;
+        main.levelCount++;
+        ServiceLocator.analytics.LevelStart();
+
+        var settings = _hero.settings;
+        var car = engine.Instantiate(settings.refHero[data.currentCar], main.root);
+        _hero.reference = car;
+        car.transform.position = _env.reference.heroSpawnPosition.position;
+
+        data.Nsec = settings.movementDuration;
+        data.currentCarBodyIncline = Vector3.Zero;
+        data.currentSpeed = 0f;
+        data.currentGear = 0;
+        data.currentLine = settings.linesCount / 2;
+        DeriveValues();
+        // Only adds: the record is fresh in every scene, so Psum starts at 0.
+        foreach (var gear in car.data.gears)
+        {
+            if (gear.min < data.maxSpeed) data.Psum += gear.weight;
+        }
+
+        car.catcher.AddCollisionEnter(CollisionEnter);
+        var rig = ServiceLocator.camera.reference;
+        rig.transform.position = car.transform.position;
+        rig.SetTarget(car.transform);
+        rig.SetLine(settings.linesX[data.currentLine]);
+
+        car.SetDefaultMaterial();
+        CarDressing.Dress(car, Level(_stats.data.stat1), Level(_stats.data.stat2));
+        // Real time, so the start is not held up by a slowed or frozen game.
+        engine.tweens.DelayedCall(StartDelaySeconds, () => StartEngine(car)).SetLink(car.sceneObject);
+
+        main.loadState = LoadState.HeroLoaded;
+        data.initialized = true;
+    }
+
+    private int Level(int saved) => _hero.data.isTutorial ? TutorialLevel : saved;
+
+    private void DeriveValues()
+    {
+        var data = _hero.data;
+        var settings = _hero.settings;
+        var steps = _stats.settings;
+        var levels = _stats.data;
+        data.maxFuelAmount = settings.baseFuelAmount + steps.addStat0Value * Level(levels.stat0);
+        data.fuelAmount = data.maxFuelAmount;
+        data.maxSpeed = settings.baseMaxSpeed + steps.addStat1Value * Level(levels.stat1);
+        // Weight upgrades make each hit cost less speed.
+        data.weight = settings.baseWeight - steps.addStat2Value * Level(levels.stat2);
+        data.income = settings.baseIncome + steps.addStat3Value * Level(levels.stat3);
+    }
+
+    private void StartEngine(HeroRef car)
+    {
+        foreach (var dust in car.waterSplashes)
+        {
+            dust.sceneObject.SetActive(true);
+            dust.Play();
+        }
+        _hero.data.isStarted = true;
+    }
+
+    /// <summary>A solid obstacle is thrown aside and shrinks away; while the day lasts it also pays, and unless the fist is on it slows the car.</summary>
+    private void CollisionEnter(Collision collision)
+    {
+        var obstacle = collision.sceneObject?.GetComponent<ObstacleRef>();
+        if (obstacle == null) return;
+
+        var data = _hero.data;
+        var random = engine.random;
+        float push = _hero.reference.data.pushForce;
+        obstacle.body.AddForce(new Vector3(random.Range(-1f, 1f) * push, 0f, data.currentSpeed * _hero.settings.pushScale * 0.5f * push),
+            ForceMode.VelocityChange);
+        obstacle.body.AddTorque(new Vector3(Spin(random), Spin(random), Spin(random)), ForceMode.VelocityChange);
+        obstacle.transform.DOScale(Vector3.Zero, ObstacleShrinkSeconds);
+        engine.Destroy(obstacle.sceneObject, ObstacleLifeSeconds);
+
+        if (data.isEndGame) return;
+        data.obstacles++;
+        ServiceLocator.wallet.data.currentSessionMoney += (int)(data.income * obstacle.reward);
+        ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.NormalShort);
+
+        if (data.invulnerability) return;
+        Camera.Main(engine.scene).transform.DOShakeRotation(0.2f, 1f, 10, 90f, fadeOut: true);
+        data.currentSpeed -= obstacle.speedDecrease * data.weight;
+    }
+
+    private static float Spin(GameRandom random) => random.Range(-ObstacleSpin, ObstacleSpin);
+
+    private void ResetDay()
+    {
+        _hero.data.initialized = false;
+        _hero.data.isEndGame = false;
+        if (_hero.reference != null) engine.Destroy(_hero.reference.sceneObject);
+    }
+}
