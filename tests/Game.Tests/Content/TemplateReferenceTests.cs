@@ -20,10 +20,7 @@ public class TemplateReferenceTests
     /// </summary>
     private static readonly HashSet<string> AwaitingTemplates =
     [
-        "EnvSettings.powerUps", "EnvSettings.podium", "EnvSettings.garage", "EnvSettings.record", "EnvSettings.finish",
-        "EnvSettings.tutorialEmptyBlock", "EnvSettings.tutorialZombieBlock", "EnvSettings.tutorialFuelBlock",
-        "EnvSettings.tutorialSpeedUpBlock", "EnvSettings.tutorialObstaclesBlock", "EnvSettings.tutorialFistBlock",
-        "EnvSettings.tutorialBossBlock", "HeroSettings.refHero",
+        "HeroSettings.refHero",
     ];
 
     [Fact]
