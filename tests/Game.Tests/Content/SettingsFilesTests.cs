@@ -40,6 +40,8 @@ public class SettingsFilesTests
             stats.costsMoney = null;
         }
         if (shipped is HeroSettings hero) hero.linesX = null;
+        // The first day's filler counts are the tutorial road's pacing.
+        if (shipped is EnvSettings env) env.count0 = env.count1 = env.count2 = env.count3 = env.count4 = env.count5 = 0;
 
         Assert.Equal(JsonRecordSerializer.ToJson(Activator.CreateInstance(type)), JsonRecordSerializer.ToJson(shipped));
     }

@@ -12,7 +12,7 @@ namespace GAME.Content;
 public static class GarageTemplates
 {
     /// <summary>The home camera sits at (0, 7, -12) pitched 18 degrees; a car here sits just below the middle of its view.</summary>
-    public static readonly Vector3 PodiumTop = new(0f, 0.45f, 1.5f);
+    public static readonly Vector3 PodiumTop = new(0f, 0.45f, 3.5f);
 
     private const float Radius = 3.4f;
 

@@ -48,7 +48,7 @@ public static class RoadDressing
 
     /// <summary>A hint board beside the road with a pictured lesson; the first day's road decides when it shows.</summary>
     public static Node Hint(Palette palette, Material picture) =>
-        Empty("Hint Sign").At(-7.2f, 0f, 6f).Children(
+        Empty("Hint Sign").At(-6.6f, 0f, 16f).Children(
             Shape("Leg", Primitives.cube, palette.post).At(0f, 1.4f, 0f).Sized(0.2f, 2.8f, 0.2f),
             Shape("Board", Primitives.cube, palette.signBoard).At(0f, 3.2f, -0.1f).Sized(3.2f, 1.8f, 0.1f),
             Shape("Picture", Primitives.sphere, picture).At(0f, 3.2f, -0.2f).Sized(1f, 1f, 0.1f));
