@@ -43,6 +43,7 @@ public static class PowerUpTemplates
             .Child(shown)
             .Child(RoadDressing.Blob(palette, 1.3f))
             .Child(RoadDressing.Pointer(palette, 2.6f).Keep(out SceneObject arrow))
+            .Sphere(1.2f, trigger: true)
             .Body(kinematic: true, gravity: false)
             .With<PowerUpRef>(p =>
             {
