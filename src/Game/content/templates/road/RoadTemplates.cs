@@ -95,27 +95,23 @@ public static class RoadTemplates
                 level.stages = [stage];
             });
 
-    private static BlockRef[] Blocks(Resources resources, string folder, params Node[] blocks)
+    private static BlockRef[] Blocks(Resources resources, string folder, params Node[] blocks) => AddAll<BlockRef>(resources, folder, blocks);
+
+    private static EnemyGroupRef[] Groups(Resources resources, params Node[] groups) => AddAll<EnemyGroupRef>(resources, "Road/Groups", groups);
+
+    /// <summary>Each template registered in the folder under its own name; their records, in order.</summary>
+    private static T[] AddAll<T>(Resources resources, string folder, Node[] templates) where T : Component
     {
-        var refs = new BlockRef[blocks.Length];
-        for (int i = 0; i < blocks.Length; i++)
-        {
-            var block = blocks[i].Build();
-            resources.Register($"{folder}/{block.name}", block);
-            refs[i] = block.GetComponent<BlockRef>();
-        }
+        var refs = new T[templates.Length];
+        for (int i = 0; i < templates.Length; i++) refs[i] = Add<T>(resources, $"{folder}/{templates[i].sceneObject.name}", templates[i]);
         return refs;
     }
 
-    private static EnemyGroupRef[] Groups(Resources resources, params Node[] groups)
+    /// <summary>The template registered at the path; its record.</summary>
+    public static T Add<T>(Resources resources, string path, Node template) where T : Component
     {
-        var refs = new EnemyGroupRef[groups.Length];
-        for (int i = 0; i < groups.Length; i++)
-        {
-            var group = groups[i].Build();
-            resources.Register($"Road/Groups/{group.name}", group);
-            refs[i] = group.GetComponent<EnemyGroupRef>();
-        }
-        return refs;
+        var built = template.Build();
+        resources.Register(path, built);
+        return built.GetComponent<T>();
     }
 }

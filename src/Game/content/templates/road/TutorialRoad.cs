@@ -44,12 +44,7 @@ public static class TutorialRoad
         resources.Register(EnvInitLogic.TutorialLevelPath, RoadTemplates.Level("level 0 Variant", palette, stage).Build());
     }
 
-    private static BlockRef Add(Resources resources, string path, Node block)
-    {
-        var built = block.Build();
-        resources.Register(path, built);
-        return built.GetComponent<BlockRef>();
-    }
+    private static BlockRef Add(Resources resources, string path, Node block) => RoadTemplates.Add<BlockRef>(resources, path, block);
 
     /// <summary>A loose line of zombies across the road, one on every lane and two between.</summary>
     private static Node[] ZombieLine(ZombieTemplates zombies)

@@ -1,23 +1,15 @@
 using CORE;
 using CORE.Main;
 using GAME.Enemies.Code.Refs;
-using GAME.Env.Code;
-using Platform.Scenes;
 
 namespace GAME.Enemies.Code.Logic;
 
 /// <summary>The last step of the load chain, and the zombies cleared when the day is torn down.</summary>
-public sealed class EnemiesInitLogic : Component
+public sealed class EnemiesInitLogic : EnemiesLogic
 {
-    private MainFeature _main;
-    private EnvFeature _env;
-    private EnemiesFeature _enemies;
-
     protected override void Start()
     {
-        _main = ServiceLocator.main;
-        _env = ServiceLocator.env;
-        _enemies = ServiceLocator.enemies;
+        base.Start();
         ServiceLocator.viewGame.callbacks.onRestart += ClearZombies;
         ServiceLocator.viewEndLevel.callbacks.onContinue += ClearZombies;
     }
