@@ -8,17 +8,24 @@ namespace GAME.Content;
 
 /// <summary>
 /// The world the road runs through: sand to the horizon under a clear sky, lit by a low
-/// afternoon sun. The fog is the warm haze of the horizon, so the far sand melts into it.
+/// afternoon sun. The fog is the warm haze of the horizon, so the far sand melts into it and
+/// the road laid ahead of the car appears out of the haze instead of popping in.
 /// </summary>
 public static class DesertLook
 {
     private static readonly Vector3 SunAngles = new(45f, -35f, 0f);
 
-    // The road runs along +z, so the ground reaches far ahead and a little behind the start.
-    private static readonly Vector3 GroundScale = new(80f, 1f, 160f);
-    private static readonly Vector3 GroundCentre = new(0f, 0f, 500f);
-    private const float FogStart = 60f;
-    private const float FogEnd = 450f;
+    /// <summary>How far along the road the desert reaches: past the finish and the road laid after it.</summary>
+    private const float DesertEnd = 4200f;
+    private const float DesertStart = -300f;
+    private const float DesertHalfWidth = 500f;
+
+    /// <summary>The road ahead is laid about 360 units out; the haze is thick before that.</summary>
+    private const float FogStart = 45f;
+    private const float FogEnd = 330f;
+
+    /// <summary>Mesas stand well off the road, one every so often on each side, so the horizon never runs empty.</summary>
+    private const float MesaSpacing = 140f;
 
     public static void Build(Scene scene, Camera camera, Palette palette)
     {
@@ -33,6 +40,35 @@ public static class DesertLook
                 look.fogEnd = FogEnd;
             }),
             Empty("Sun").Turned(SunAngles.X, SunAngles.Y, SunAngles.Z).With<Light>(sun => sun.color = palette.sunLight),
-            Shape("Ground", Primitives.plane, palette.sand).At(GroundCentre).Sized(GroundScale));
+            Ground(palette),
+            Horizon(palette));
+    }
+
+    private static Node Ground(Palette palette)
+    {
+        float length = DesertEnd - DesertStart;
+        return Shape("Ground", Primitives.plane, palette.sand)
+            .At(0f, 0f, (DesertStart + DesertEnd) * 0.5f)
+            .Sized(DesertHalfWidth * 2f / 10f, 1f, length / 10f);
+    }
+
+    /// <summary>Mesas and far dunes down both sides the whole day long, placed by a fixed seed so every day's horizon is the same.</summary>
+    private static Node Horizon(Palette palette)
+    {
+        var pick = new Random(3500);
+        var horizon = Empty("Horizon");
+        for (float z = DesertStart + 60f; z < DesertEnd; z += MesaSpacing)
+        {
+            for (int side = -1; side <= 1; side += 2)
+            {
+                float x = side * (70f + (float)pick.NextDouble() * 90f);
+                float along = z + (float)pick.NextDouble() * MesaSpacing * 0.6f;
+                var size = new Vector3(24f + (float)pick.NextDouble() * 22f, 10f + (float)pick.NextDouble() * 16f, 16f + (float)pick.NextDouble() * 14f);
+                horizon.Child(Props.Mesa(palette, size).At(x, 0f, along).Turned(0f, pick.Next(-25, 25)));
+                horizon.Child(Shape("Dune", Primitives.sphere, palette.sandFar)
+                    .At(x * 0.6f, -1.5f, along + MesaSpacing * 0.5f).Sized(30f + (float)pick.NextDouble() * 20f, 5f, 18f));
+            }
+        }
+        return horizon;
     }
 }

@@ -4,8 +4,10 @@ using BRIDGE.Cameras;
 using CORE.Main;
 using CORE.Store;
 using GAME.Enemies.Code;
+using GAME.Enemies.Code.Logic;
 using GAME.Enemies.Code.Settings;
 using GAME.Env.Code;
+using GAME.Env.Code.Logic;
 using GAME.Env.Code.Settings;
 using GAME.Hero.Code;
 using GAME.Hero.Code.Logic;
@@ -13,6 +15,7 @@ using GAME.Hero.Code.Settings;
 using GAME.UI.Code;
 using Platform.Authoring;
 using Platform.Core;
+using Platform.Particles;
 using Platform.Rendering;
 using Platform.Scenes;
 using SERVICES.Analytics;
@@ -63,8 +66,10 @@ public static class GameScene
             .With<VibrationStoreLogic>().With<VibrationLogic>(),
         Empty("Analytics").With<AnalyticsSystem>(),
         Hero(resources),
-        Empty("Env").With<EnvFeature>(f => f.settings = SettingsFiles.Get<EnvSettings>(resources)),
-        Empty("Enemies").With<EnemiesFeature>(f => f.settings = SettingsFiles.Get<EnemiesSettings>(resources)),
+        Empty("Env").With<EnvFeature>(f => f.settings = SettingsFiles.Get<EnvSettings>(resources))
+            .With<EnvInitLogic>().With<EnvLevelGenerator>(),
+        Empty("Enemies").With<EnemiesFeature>(f => f.settings = SettingsFiles.Get<EnemiesSettings>(resources))
+            .With<EnemiesInitLogic>().With<EnemiesMoveLogic>(),
     ];
 
     /// <summary>
@@ -104,8 +109,25 @@ public static class GameScene
                     lockHeight.m_LockY = true;
                     lockHeight.m_YPosition = CameraOffset.Y;
                 })
-                .Keep(out Transform view))
+                .Keep(out Transform view)
+                .Child(SpeedLines()))
             .With<CameraRef>(rig => rig.camera = view);
+
+    /// <summary>Streaks rushing past the lens for the second a speed-up lasts; the speed-up plays them.</summary>
+    private static Node SpeedLines() =>
+        Empty("Speed Lines").At(0f, 0f, 9f).Turned(0f, 180f).With<ParticleSystem>(lines =>
+        {
+            lines.playOnAwake = false;
+            lines.looping = false;
+            lines.duration = 1f;
+            lines.emissionRate = 90f;
+            lines.shape = ParticleShape.Cone(40f, 2.5f);
+            lines.startLifetime = new MinMaxFloat(0.2f, 0.35f);
+            lines.startSpeed = new MinMaxFloat(22f, 30f);
+            lines.startSize = new MinMaxFloat(0.05f, 0.1f);
+            lines.startColor = new Color(1f, 1f, 1f, 0.7f);
+            lines.maxParticles = 40;
+        });
 
     private static Node Screens() =>
         Empty("Screens").Children(

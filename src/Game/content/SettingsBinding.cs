@@ -1,7 +1,10 @@
 using GAME.Enemies.Code.Settings;
+using GAME.Env.Code.Refs;
+using GAME.Env.Code.Settings;
 using GAME.Hero.Code.Settings;
 using Platform.Animation;
 using Platform.Core;
+using Platform.Scenes;
 
 namespace GAME.Content;
 
@@ -19,6 +22,31 @@ public static class SettingsBinding
         // Early crowds wear faded denim, late ones blood red, so the player feels the road get meaner.
         enemies.gradient = new Gradient(palette.zombieClothesEarly, palette.zombieClothesLate);
         enemies.enemiesScale = AnimationCurve.Linear(0f, 1f, 1f, 1.35f);
+
+        BindRoad(resources);
+    }
+
+    /// <summary>The road's templates: the pick-ups, the garage, the finish and the first day's blocks.</summary>
+    private static void BindRoad(Resources resources)
+    {
+        var env = SettingsFiles.Get<EnvSettings>(resources);
+        env.powerUps =
+        [
+            resources.Load<PowerUpRef>(RoadTemplates.FuelPath),
+            resources.Load<PowerUpRef>(RoadTemplates.FistPath),
+            resources.Load<PowerUpRef>(RoadTemplates.SpeedUpPath),
+        ];
+        env.podium = resources.Load<SceneObject>(RoadTemplates.PodiumPath);
+        env.garage = resources.Load<SceneObject>(RoadTemplates.ShowroomPath);
+        env.record = resources.Load<SceneObject>(RoadTemplates.RecordPath);
+        env.finish = resources.Load<BlockRef>(RoadTemplates.FinishPath);
+        env.tutorialEmptyBlock = resources.Load<BlockRef>(TutorialRoad.EmptyPath);
+        env.tutorialZombieBlock = resources.Load<BlockRef>(TutorialRoad.ZombiesPath);
+        env.tutorialFuelBlock = resources.Load<BlockRef>(TutorialRoad.FuelPath);
+        env.tutorialSpeedUpBlock = resources.Load<BlockRef>(TutorialRoad.SpeedUpPath);
+        env.tutorialObstaclesBlock = resources.Load<BlockRef>(TutorialRoad.ObstaclesPath);
+        env.tutorialFistBlock = resources.Load<BlockRef>(TutorialRoad.FistPath);
+        env.tutorialBossBlock = resources.Load<BlockRef>(TutorialRoad.BossPath);
     }
 
     private static void BindHero(Resources resources)

@@ -33,7 +33,7 @@ public class SettingsFilesTests
         // Read the file alone: the binding step adds curves and templates that the files never hold.
         var read = typeof(SettingsFiles).GetMethod(nameof(SettingsFiles.Register))!.MakeGenericMethod(type);
         var shipped = read.Invoke(null, [new Resources(), SettingsFiles.folder]);
-        // The price tables, the lanes and the car's tuning are authored; the rest must match the code.
+        // The price tables, the lanes, the car's tuning and the first day's pacing are authored; the rest must match the code.
         if (shipped is StatsSettings stats)
         {
             stats.costs = null;
@@ -47,6 +47,8 @@ public class SettingsFilesTests
             hero.linesX = null;
             hero.baseWeight = 0f;
         }
+        // The first day's filler counts are the tutorial road's pacing.
+        if (shipped is EnvSettings env) env.count0 = env.count1 = env.count2 = env.count3 = env.count4 = env.count5 = 0;
 
         Assert.Equal(JsonRecordSerializer.ToJson(Activator.CreateInstance(type)), JsonRecordSerializer.ToJson(shipped));
     }

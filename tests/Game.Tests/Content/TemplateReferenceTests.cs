@@ -14,18 +14,6 @@ namespace Game.Tests.Content;
 /// </summary>
 public class TemplateReferenceTests
 {
-    /// <summary>
-    /// Settings slots whose templates come with the road, the car and the garage. Each leaves
-    /// this list in the change that registers its template; the test fails until it does.
-    /// </summary>
-    private static readonly HashSet<string> AwaitingTemplates =
-    [
-        "EnvSettings.powerUps", "EnvSettings.podium", "EnvSettings.garage", "EnvSettings.record", "EnvSettings.finish",
-        "EnvSettings.tutorialEmptyBlock", "EnvSettings.tutorialZombieBlock", "EnvSettings.tutorialFuelBlock",
-        "EnvSettings.tutorialSpeedUpBlock", "EnvSettings.tutorialObstaclesBlock", "EnvSettings.tutorialFistBlock",
-        "EnvSettings.tutorialBossBlock",
-    ];
-
     [Fact]
     public void Every_registered_template_builds_with_its_records_references_filled()
     {
@@ -81,9 +69,7 @@ public class TemplateReferenceTests
             .SelectMany(path => EmptyReferences(resources.Load<object>(path), null))
             .ToHashSet();
 
-        Assert.Empty(empty.Except(AwaitingTemplates));
-        // A slot that got its template must leave the list, so the list never hides a new gap.
-        Assert.Empty(AwaitingTemplates.Except(empty));
+        Assert.Empty(empty);
     }
 
     /// <summary>Public reference fields that are null, or arrays and lists with a null entry or none at all.</summary>

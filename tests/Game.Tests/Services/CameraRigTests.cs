@@ -37,7 +37,7 @@ public class CameraRigTests
     [Theory]
     [InlineData(LoadState.None)]
     [InlineData(LoadState.EnvLoaded)]
-    [InlineData(LoadState.HeroLoaded)]
+    [InlineData(LoadState.EnemiesLoaded)]
     public void The_camera_stage_acts_only_on_main_loaded(LoadState state)
     {
         // Loading off keeps the main logic from ever starting the chain, so the state is ours to set.

@@ -47,6 +47,29 @@ public sealed class Palette
     public readonly Material fist;
     public readonly Material speedUp;
     public readonly Material gold;
+    public readonly Material shadow;
+    public readonly Material kerb;
+    public readonly Material shoulder;
+    public readonly Material zombieClothes;
+    public readonly Material zombieTrousers;
+    public readonly Material bossSkin;
+    public readonly Material barrierRed;
+    public readonly Material barrierWhite;
+    public readonly Material rust;
+    public readonly Material post;
+    public readonly Material signBoard;
+    public readonly Material bone;
+    public readonly Material pointer;
+    public readonly Material checkerDark;
+    public readonly Material checkerLight;
+    public readonly Material concrete;
+    public readonly Material garageWall;
+    public readonly Material garageTrim;
+    public readonly Material lamp;
+    public readonly Material lampPool;
+    public readonly Material podium;
+    public readonly Material podiumRing;
+    public readonly Material toolRed;
 
     public readonly Material carRust;
     public readonly Material rustPatch;
@@ -96,6 +119,31 @@ public sealed class Palette
         stripe = Named("stripe", "#F6E7B4");
         exhaustFlame = new Material(Color.FromHex("#FFB62E"), "exhaust flame") { unlit = true };
         ram = Named("ram", "#D62A20");
+        // A soft dark blob, not a true shadow: it only has to set things down on the sand.
+        shadow = new Material(new Color(0.22f, 0.13f, 0.08f, 0.38f), "blob shadow");
+        kerb = Named("kerb", "#E9DFC8");
+        shoulder = Named("shoulder", "#D4A062");
+        zombieClothes = new Material(zombieClothesEarly, "zombie clothes");
+        zombieTrousers = Named("zombie trousers", "#4A4038");
+        bossSkin = Named("boss skin", "#6E9E4C");
+        barrierRed = Named("barrier red", "#D63A2F");
+        barrierWhite = Named("barrier white", "#F4F1EA");
+        rust = Named("rust", "#8A4B2D");
+        post = Named("post", "#6B4A32");
+        signBoard = Named("sign board", "#F2C230");
+        bone = Named("bone", "#EFE6D2");
+        // Tutorial pointers glow so they read against sand and asphalt alike.
+        pointer = new Material(Color.FromHex("#FFE14D"), "pointer") { unlit = true };
+        checkerDark = Named("checker dark", "#1E1C1D");
+        checkerLight = Named("checker light", "#F7F4EC");
+        concrete = Named("concrete", "#8E8A86");
+        garageWall = Named("garage wall", "#5B4B42");
+        garageTrim = Named("garage trim", "#E0A43A");
+        lamp = new Material(new Color(1f, 0.95f, 0.8f), "lamp") { unlit = true };
+        lampPool = new Material(new Color(1f, 0.92f, 0.7f, 0.18f), "lamp pool") { unlit = true };
+        podium = Named("podium", "#2F2C33");
+        podiumRing = new Material(Color.FromHex("#FFC53D"), "podium ring") { unlit = true };
+        toolRed = Named("tool red", "#B8322A");
     }
 
     private static Material Named(string name, string hex) => new(Color.FromHex(hex), name);

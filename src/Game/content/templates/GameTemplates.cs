@@ -21,6 +21,7 @@ public static class GameTemplates
         resources.Register("Scenery/Crate", Props.Crate(palette, crateMesh).Build());
         resources.Register("Scenery/Mesa", Props.Mesa(palette, new Vector3(34f, 16f, 20f)).Build());
         CarTemplates.Register(resources, palette);
+        RoadTemplates.Register(resources, palette, crateMesh);
     }
 
     /// <summary>The palette registered with the templates; fails clearly if the game's resources were never registered.</summary>

@@ -13,4 +13,7 @@ public sealed class EnvData
 
     /// <summary>An ordinary day's road is built, so the endless generator may add blocks.</summary>
     public bool canGenerateBlocks;
+
+    /// <summary>Fist pick-ups of the day so far; only the latest one's end closes the power effect.</summary>
+    public int powerPickUps;
 }

@@ -1,9 +1,18 @@
+using CORE;
+using CORE.Main;
+using GAME.Env.Code.Logic;
+using Platform.Physics;
 using Platform.Scenes;
+using SERVICES.Vibration;
 
 namespace GAME.Env.Code.Refs;
 
+/// <summary>A pick-up on the road: fuel, the fist's power, or a burst of speed.</summary>
 public sealed class PowerUpRef : Component
 {
+    /// <summary>How far behind the car a power-up may fall before it is removed.</summary>
+    private const float BehindTheCar = 15f;
+
     public PowerUpType type = PowerUpType.Fuel;
 
     /// <summary>Weight in the road generator's pick.</summary>
@@ -35,5 +44,32 @@ public sealed class PowerUpRef : Component
         if (_activated) return false;
         _activated = true;
         return true;
+    }
+
+    protected override void Update()
+    {
+        var car = ServiceLocator.hero.reference;
+        if (ServiceLocator.main.data.gameState != GameState.InProgress || car == null) return;
+        if (transform.position.Z < car.carBody.position.Z - BehindTheCar) engine.Destroy(sceneObject);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!CarContact.IsTagged(other) || ServiceLocator.hero.data.isEndGame || !TryTake()) return;
+        ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.LowShort);
+        switch (type)
+        {
+            case PowerUpType.SpeedUp:
+                PowerUpEffects.SpeedUp(this);
+                break;
+            case PowerUpType.Power:
+                PowerUpEffects.Power(this);
+                engine.Destroy(sceneObject);
+                break;
+            case PowerUpType.Fuel:
+                PowerUpEffects.Fuel(this);
+                engine.Destroy(sceneObject);
+                break;
+        }
     }
 }

@@ -1,0 +1,149 @@
+using System.Numerics;
+using GAME.Enemies.Code.Refs;
+using GAME.Env.Code.Refs;
+using Platform.Authoring;
+using Platform.Particles;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scenes;
+using static Platform.Authoring.Scenery;
+
+namespace GAME.Content;
+
+/// <summary>
+/// What stands on the road to be hit: barriers and wrecks the car flings aside, crates and
+/// barrels that burst into pieces, and the first day's boss.
+/// </summary>
+public sealed class HazardTemplates
+{
+    private const float BarrierSlowDown = 4f;
+    private const float WreckSlowDown = 6f;
+    private const float CrateSlowDown = 2f;
+    private const float BarrelSlowDown = 2.5f;
+    private const int BarrierReward = 10;
+    private const int WreckReward = 20;
+    private const int CrateReward = 10;
+    private const int BarrelReward = 15;
+
+    private readonly Palette _palette;
+    private readonly Mesh _crateMesh;
+
+    public HazardTemplates(Palette palette, Mesh crateMesh)
+    {
+        _palette = palette;
+        _crateMesh = crateMesh;
+    }
+
+    /// <summary>A red-and-white road barrier, 2.4 wide, on a body the car can throw.</summary>
+    public Node Barrier()
+    {
+        var look = Empty("Look");
+        for (int i = 0; i < 4; i++)
+        {
+            look.Child(Shape("Stripe", Primitives.cube, (i & 1) == 0 ? _palette.barrierRed : _palette.barrierWhite)
+                .At(-0.9f + i * 0.6f, 0.75f, 0f).Sized(0.6f, 0.36f, 0.12f));
+        }
+        look.Child(Shape("Foot", Primitives.cube, _palette.post).At(-1f, 0.3f, 0f).Sized(0.12f, 0.6f, 0.7f))
+            .Child(Shape("Foot", Primitives.cube, _palette.post).At(1f, 0.3f, 0f).Sized(0.12f, 0.6f, 0.7f));
+        return Solid("Barrier", new Vector3(2.4f, 1f, 0.7f), BarrierSlowDown, BarrierReward, look, 2.6f);
+    }
+
+    /// <summary>A rusted-out car left on the road.</summary>
+    public Node Wreck() =>
+        Solid("Wreck", new Vector3(2f, 1.3f, 4f), WreckSlowDown, WreckReward, Empty("Look").Children(
+            Shape("Hull", Primitives.cube, _palette.rust).At(0f, 0.55f, 0f).Sized(2f, 0.7f, 4f),
+            Shape("Cabin", Primitives.cube, _palette.rust).At(0f, 1.1f, -0.3f).Sized(1.7f, 0.5f, 1.9f),
+            Shape("Window", Primitives.cube, _palette.glass).At(0f, 1.1f, 0.66f).Sized(1.5f, 0.38f, 0.04f),
+            Shape("Wheel", Primitives.cylinder, _palette.rubber).At(-1f, 0.3f, 1.3f).Turned(0f, 0f, 90f).Sized(0.6f, 0.1f, 0.6f),
+            Shape("Wheel", Primitives.cylinder, _palette.rubber).At(1f, 0.3f, -1.3f).Turned(0f, 0f, 90f).Sized(0.6f, 0.1f, 0.6f)), 4.6f);
+
+    private Node Solid(string name, Vector3 size, float slowDown, int reward, Node look, float blob) =>
+        Empty(name).Children(look, RoadDressing.Blob(_palette, blob))
+            .Box(size, new Vector3(0f, size.Y * 0.5f, 0f)).Get(out BoxCollider collider)
+            .Body(mass: 2f).Get(out Rigidbody body)
+            .With<ObstacleRef>(o =>
+            {
+                o.body = body;
+                o.collider = collider;
+                o.speedDecrease = slowDown;
+                o.reward = reward;
+            });
+
+    /// <summary>A wooden crate that bursts into boards.</summary>
+    public Node Crate()
+    {
+        var whole = Props.Crate(_palette, _crateMesh, 1.3f);
+        var pieces = Empty("Boards").Inactive();
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * 60f;
+            pieces.Child(Piece(Shape("Board", Primitives.cube, _palette.crate).Turned(0f, a).Sized(1.2f, 0.2f, 0.35f),
+                new Vector3(MathF.Cos(a * MathF.PI / 180f) * 0.3f, 0.3f + i * 0.18f, MathF.Sin(a * MathF.PI / 180f) * 0.3f)));
+        }
+        return Breakable("Crate", whole, pieces, CrateSlowDown, CrateReward);
+    }
+
+    /// <summary>A red oil drum that bursts into staves and its lid.</summary>
+    public Node Barrel()
+    {
+        var whole = Empty("Drum").Children(
+            Shape("Drum", Primitives.cylinder, _palette.barrel).At(0f, 0.6f, 0f).Sized(0.9f, 0.6f, 0.9f),
+            Shape("Hoop", Primitives.cylinder, _palette.checkerDark).At(0f, 0.85f, 0f).Sized(0.94f, 0.04f, 0.94f),
+            Shape("Hoop", Primitives.cylinder, _palette.checkerDark).At(0f, 0.35f, 0f).Sized(0.94f, 0.04f, 0.94f));
+        var pieces = Empty("Staves").Inactive();
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * 72f * MathF.PI / 180f;
+            pieces.Child(Piece(Shape("Stave", Primitives.cube, _palette.barrel).Turned(0f, i * 72f).Sized(0.5f, 1.1f, 0.08f),
+                new Vector3(MathF.Cos(a) * 0.35f, 0.6f, MathF.Sin(a) * 0.35f)));
+        }
+        pieces.Child(Piece(Shape("Lid", Primitives.cylinder, _palette.checkerDark).Sized(0.9f, 0.03f, 0.9f), new Vector3(0f, 1.2f, 0f)));
+        return Breakable("Barrel", whole, pieces, BarrelSlowDown, BarrelReward);
+    }
+
+    /// <summary>A loose piece with a body of its own; it lies still, hidden with the rest, until the hit lets it fly.</summary>
+    private static Node Piece(Node look, Vector3 at) => look.At(at).Box().Body(mass: 0.3f);
+
+    private Node Breakable(string name, Node whole, Node pieces, float slowDown, int reward) =>
+        Empty(name)
+            .Child(whole.Keep(out SceneObject intact))
+            .Child(pieces.Keep(out SceneObject broken))
+            .Child(RoadDressing.Blob(_palette, 1.6f).Keep(out SceneObject blob))
+            .Child(RoadDressing.Pointer(_palette, 2.1f).Keep(out SceneObject arrow))
+            .Box(new Vector3(1.6f, 1.6f, 1.6f), new Vector3(0f, 0.8f, 0f), trigger: true).Get(out BoxCollider trigger)
+            .Body(kinematic: true, gravity: false).Get(out Rigidbody rb)
+            .With<DestructableObstacleRef>(d =>
+            {
+                d.rb = rb;
+                d.trigger = trigger;
+                d.modelStatic = [intact, blob];
+                d.modelDynamic = [broken];
+                d.arrow = arrow;
+                d.speedDecrease = slowDown;
+                d.reward = reward;
+            });
+
+    /// <summary>
+    /// A hulking zombie across two lanes' worth of road; touching it ends the first day in a blast.
+    /// It stands with its arms raised, never walking.
+    /// </summary>
+    public Node Boss()
+    {
+        var blast = Empty("Blast").Inactive().At(0f, 2f, 0f)
+            .With<ParticleSystem>(ParticlePresets.Burst(60, Color.FromHex("#FF8A2A"), speed: 12f, size: 0.7f, lifetime: 1.4f, spawned: true))
+            .Child(Empty("Smoke").With<ParticleSystem>(ParticlePresets.Burst(30, _palette.dust, speed: 6f, size: 1.2f, lifetime: 2f, spawned: true)));
+        return Empty("Boss").Children(
+                Shape("Body", Primitives.capsule, _palette.bossSkin).At(0f, 2.4f, 0f).Sized(2.2f, 1.5f, 1.6f),
+                Shape("Vest", Primitives.cube, _palette.zombieTrousers).At(0f, 2.6f, 0f).Sized(2.3f, 1.2f, 1.7f),
+                Shape("Head", Primitives.sphere, _palette.bossSkin).At(0f, 4.3f, 0.2f).Sized(1.1f),
+                Shape("Arm", Primitives.capsule, _palette.bossSkin).At(-1.5f, 3.8f, 0f).Turned(0f, 0f, 25f).Sized(0.5f, 1f, 0.5f),
+                Shape("Arm", Primitives.capsule, _palette.bossSkin).At(1.5f, 3.8f, 0f).Turned(0f, 0f, -25f).Sized(0.5f, 1f, 0.5f),
+                Shape("Leg", Primitives.capsule, _palette.zombieTrousers).At(-0.6f, 0.8f, 0f).Sized(0.6f, 0.8f, 0.6f),
+                Shape("Leg", Primitives.capsule, _palette.zombieTrousers).At(0.6f, 0.8f, 0f).Sized(0.6f, 0.8f, 0.6f),
+                RoadDressing.Blob(_palette, 3.4f),
+                blast.Keep(out SceneObject effect))
+            .Box(new Vector3(3.2f, 5f, 2f), new Vector3(0f, 2.5f, 0f), trigger: true)
+            .Body(kinematic: true, gravity: false)
+            .With<BossRef>(b => b.effect = effect);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using CORE;
+using CORE.Main;
+using Core.Extentions;
+using GAME.Env.Code.Refs;
+using Platform.Animation;
+using Platform.Particles;
+using Platform.Physics;
+using Platform.Scenes;
+using SERVICES.Vibration;
+
+namespace GAME.Enemies.Code.Refs;
+
+/// <summary>A zombie on the road: it walks its own way while the day runs and bursts when the car hits it.</summary>
+public sealed class EnemyRef : Component
+{
+    public const string WalkParameter = "velocity";
+
+    /// <summary>How far behind the car a zombie may fall before it is removed.</summary>
+    private const float BehindTheCar = 15f;
+
+    /// <summary>The burst sits a little low, in the zombie's middle rather than at its hips.</summary>
+    private const float BurstDrop = 0.2f;
+
+    /// <summary>The visible zombie; hidden when hit.</summary>
+    public Transform model;
+
+    /// <summary>Burst spawned where the zombie is hit.</summary>
+    public ParticleSystem effect;
+
+    public Rigidbody mainBody;
+
+    /// <summary>The zombie's reference point: where it is for the clean-up, the burst and the coin.</summary>
+    public Rigidbody forcedBody;
+
+    public Animator animator;
+
+    /// <summary>Detects the car; switched off by the hit.</summary>
+    public Collider trigger;
+
+    public RagdollHandler ragdoll;
+
+    /// <summary>Tutorial pointer.</summary>
+    public SceneObject arrow;
+
+    /// <summary>Speed lost per unit of car weight on a hit.</summary>
+    public float speedDecrease;
+
+    /// <summary>World units per second.</summary>
+    public float speed = 10f;
+
+    /// <summary>Coin value per unit of car income.</summary>
+    public int reward = 10;
+
+    private bool _isRagdolled;
+    private bool _tutorial;
+
+    protected override void Start()
+    {
+        // The zombie outlives its group and the block that carried it.
+        transform.SetParent(null, keepWorld: true);
+        // A crowd that starts its walk in step looks like a drill team.
+        engine.tweens.DelayedCall(engine.random.Range(0f, 1f), EnableAnimator).SetLink(sceneObject);
+    }
+
+    private void EnableAnimator() => animator.enabled = true;
+
+    protected override void Update()
+    {
+        if (_isRagdolled || ServiceLocator.main.data.gameState != GameState.InProgress) return;
+        transform.position += transform.forward * (time.deltaTime * speed);
+        animator.SetFloat(WalkParameter, 1f);
+        var car = ServiceLocator.hero.reference;
+        if (car != null && forcedBody.transform.position.Z < car.carBody.position.Z - BehindTheCar) engine.Destroy(sceneObject);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (_isRagdolled || !CarContact.IsTagged(other)) return;
+        var hero = ServiceLocator.hero.data;
+        if (hero.isTutorial && !_tutorial)
+        {
+            _tutorial = true;
+            ServiceLocator.analytics.Tutorial("02_zombie");
+        }
+
+        var at = forcedBody.transform.position;
+        var burst = engine.Instantiate(effect, at - new Vector3(0f, BurstDrop, 0f), Quaternion.Identity);
+        burst.transform.localScale = transform.localScale;
+        model.sceneObject.Off();
+        trigger.enabled = false;
+        _isRagdolled = true;
+        arrow?.Off();
+
+        ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.LowShort);
+        if (!hero.invulnerability) hero.currentSpeed -= speedDecrease * hero.weight;
+        hero.enemies++;
+        ServiceLocator.viewGame.CreateCoin(at, reward);
+    }
+}

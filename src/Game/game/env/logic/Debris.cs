@@ -1,0 +1,34 @@
+using System.Numerics;
+using BRIDGE;
+using CORE;
+using Platform.Physics;
+using Platform.Scenes;
+using Platform.Tweening;
+
+namespace GAME.Env.Code.Logic;
+
+/// <summary>Pieces of something the car broke: flung ahead and up, spinning, shrinking away and then gone.</summary>
+public static class Debris
+{
+    private const float ShrinkSeconds = 3.5f;
+    private const float LifeSeconds = 5f;
+    private const float MaxSpin = 90f;
+
+    /// <summary>Every live body on the piece or below it flies off on its own.</summary>
+    public static void Scatter(SceneObject piece)
+    {
+        var car = ServiceLocator.hero;
+        float push = car.reference.data.pushForce;
+        float ahead = push * car.data.currentSpeed * car.settings.pushScale * 0.5f;
+        var random = GameEngine.random;
+        foreach (var body in piece.GetComponentsInChildren<Rigidbody>())
+        {
+            body.AddForce(new Vector3(random.Range(-1f, 1f) * push, 2f * push, ahead), ForceMode.VelocityChange);
+            body.AddTorque(new Vector3(random.Range(-MaxSpin, MaxSpin), random.Range(-MaxSpin, MaxSpin), random.Range(-MaxSpin, MaxSpin)),
+                ForceMode.VelocityChange);
+            body.transform.SetParent(null, keepWorld: true);
+            body.transform.DOScale(Vector3.Zero, ShrinkSeconds);
+            GameEngine.current.Destroy(body.sceneObject, LifeSeconds);
+        }
+    }
+}

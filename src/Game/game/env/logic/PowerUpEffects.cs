@@ -1,0 +1,79 @@
+using BRIDGE;
+using CORE;
+using GAME.Env.Code.Refs;
+using Platform.Particles;
+using Platform.Rendering;
+using Platform.Tweening;
+
+namespace GAME.Env.Code.Logic;
+
+/// <summary>What each kind of pick-up does to the car, the camera and the first day's lessons.</summary>
+public static class PowerUpEffects
+{
+    private const float SpeedUpSeconds = 1f;
+    private const float ZoomOutFieldOfView = 80f;
+    private const float ZoomOutSeconds = 2f;
+    private const float ZoomBackFieldOfView = 65f;
+    private const float ZoomBackSeconds = 1f;
+
+    /// <summary>A second of extra speed; the first of overlapping boosts also widens the view.</summary>
+    public static void SpeedUp(PowerUpRef powerUp)
+    {
+        var hero = ServiceLocator.hero;
+        float boost = powerUp.addSpeedValue;
+        hero.data.currentSpeed += boost;
+        var tweens = GameEngine.current.tweens;
+        tweens.DelayedCall(SpeedUpSeconds, () => hero.data.currentSpeed -= boost);
+
+        var camera = Camera.Main(GameEngine.scene);
+        if (!hero.isSpeedUp)
+        {
+            hero.isSpeedUp = true;
+            tweens.Sequence()
+                .Append(camera.DOFieldOfView(ZoomOutFieldOfView, ZoomOutSeconds))
+                .Append(camera.DOFieldOfView(ZoomBackFieldOfView, ZoomBackSeconds))
+                .AppendCallback(() => hero.isSpeedUp = false);
+        }
+        if (hero.data.isTutorial && !powerUp._tutSpeedUp)
+        {
+            powerUp._tutSpeedUp = true;
+            ServiceLocator.analytics.Tutorial("04_speedUp");
+        }
+        camera.GetComponentInChildren<ParticleSystem>()?.Play();
+    }
+
+    /// <summary>
+    /// The fist: the car shrugs off hits for the power-up's duration. A fist taken while one
+    /// still runs carries the effect to its own end, so the earlier one's end leaves it on.
+    /// </summary>
+    public static void Power(PowerUpRef powerUp)
+    {
+        var hero = ServiceLocator.hero;
+        var env = ServiceLocator.env;
+        hero.data.invulnerability = true;
+        hero.reference.SetFistMaterial();
+        int pickUp = ++env.data.powerPickUps;
+        GameEngine.current.tweens.DelayedCall(powerUp.invulnerabilityDuration, () =>
+        {
+            if (pickUp != env.data.powerPickUps) return;
+            hero.data.invulnerability = false;
+            if (hero.reference == null) return;
+            hero.reference.SetDefaultMaterial();
+            hero.reference.taran.SetActive(false);
+        });
+        if (hero.data.isTutorial && !powerUp._tutFist)
+        {
+            powerUp._tutFist = true;
+            ServiceLocator.analytics.Tutorial("06_power");
+        }
+    }
+
+    /// <summary>Fuel into the tank, never past full; the fuel bar shows the pick-up and a fuel lesson closes.</summary>
+    public static void Fuel(PowerUpRef powerUp)
+    {
+        var hero = ServiceLocator.hero.data;
+        hero.fuelAmount = Math.Clamp(hero.fuelAmount + powerUp.addFuelValue, 0f, hero.maxFuelAmount);
+        ServiceLocator.viewGame.GetFuel();
+        ServiceLocator.viewTutorial.CloseTutorial();
+    }
+}

@@ -1,0 +1,57 @@
+using CORE;
+using Core.Extentions;
+using GAME.Env.Code.Logic;
+using Platform.Physics;
+using Platform.Scenes;
+using SERVICES.Vibration;
+
+namespace GAME.Env.Code.Refs;
+
+/// <summary>A crate or barrel that bursts into tumbling pieces when the car drives through it.</summary>
+public sealed class DestructableObstacleRef : Component
+{
+    public Rigidbody rb;
+
+    /// <summary>Detects the car; switched off by the hit, so the obstacle breaks once.</summary>
+    public Collider trigger;
+
+    /// <summary>The intact model.</summary>
+    public SceneObject[] modelStatic;
+
+    /// <summary>The broken model; its bodies are the pieces that fly.</summary>
+    public SceneObject[] modelDynamic;
+
+    /// <summary>Tutorial pointer.</summary>
+    public SceneObject arrow;
+
+    public float speedDecrease;
+    public int reward = 10;
+
+    private bool _tut;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!trigger.enabled || !CarContact.HasCatcher(other)) return;
+        var hero = ServiceLocator.hero.data;
+        if (hero.isTutorial && !_tut)
+        {
+            _tut = true;
+            ServiceLocator.analytics.Tutorial("05_obstacle");
+        }
+        ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.NormalShort);
+        rb.isKinematic = true;
+        trigger.enabled = false;
+        foreach (var piece in modelStatic) piece.Off();
+        foreach (var piece in modelDynamic) piece.On();
+        foreach (var piece in modelDynamic) Debris.Scatter(piece);
+
+        if (hero.isEndGame) return;
+        if (!hero.invulnerability)
+        {
+            hero.currentSpeed -= speedDecrease * hero.weight;
+            HitFeel.ShakeCamera();
+        }
+        ServiceLocator.wallet.data.currentSessionMoney += (int)(hero.income * reward);
+        hero.obstacles++;
+    }
+}
