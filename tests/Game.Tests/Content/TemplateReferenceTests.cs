@@ -46,9 +46,12 @@ public class TemplateReferenceTests
     private static List<string> EmptyReferencesOfTemplates(GameRun run)
     {
         var empty = new List<string>();
-        foreach (var path in TemplatePaths(run))
+        var paths = TemplatePaths(run);
+        for (int i = 0; i < paths.Count; i++)
         {
-            var copy = run.engine.Instantiate(run.resources.Load<SceneObject>(path), new Vector3(0f, 0f, 50f), Quaternion.Identity);
+            var path = paths[i];
+            // Each far from the others, so the car and the pick-ups built here never touch.
+            var copy = run.engine.Instantiate(run.resources.Load<SceneObject>(path), new Vector3(1000f * (i + 1), 0f, 50f), Quaternion.Identity);
             foreach (var component in copy.GetComponentsInChildren<Component>(includeInactive: true))
             {
                 if (component.GetType().Name.EndsWith("Ref", StringComparison.Ordinal)) empty.AddRange(EmptyReferences(component, path));

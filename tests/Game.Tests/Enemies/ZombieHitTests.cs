@@ -1,5 +1,6 @@
 using System.Numerics;
 using CORE;
+using CORE.Main;
 using GAME.Enemies.Code.Refs;
 using GAME.Env.Code.Refs;
 using Game.Tests.Env;
@@ -98,6 +99,9 @@ public class ZombieHitTests
         var zombies = LineAt(day, 50f);
         day.DriveTo(Middle(zombies).transform.position.Z);
 
+        // As the HUD's restart does: the day is over before its teardown is raised.
+        ServiceLocator.main.data.loadState = LoadState.CameraLoaded;
+        ServiceLocator.main.data.gameState = GameState.None;
         ServiceLocator.viewGame.callbacks.onRestart();
         day.run.Frames(1);
 

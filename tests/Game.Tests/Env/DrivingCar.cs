@@ -64,6 +64,8 @@ public sealed class DrivingCar
 
         var placed = run.engine.Instantiate(template, new Vector3(0f, 0f, z), Quaternion.Identity).GetComponent<HeroRef>();
         ServiceLocator.hero.reference = placed;
+        // Marked as set up, so the real set-up leaves the stand-in alone; it never starts, so the driving logic does too.
+        ServiceLocator.hero.data.initialized = true;
         ServiceLocator.main.data.gameState = GameState.InProgress;
         run.Frames(1);
         return new DrivingCar(run, placed);

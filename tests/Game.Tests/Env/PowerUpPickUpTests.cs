@@ -112,7 +112,8 @@ public class PowerUpPickUpTests
         var near = Lay(day, RoadTemplates.FuelPath, 86f);
         var far = Lay(day, RoadTemplates.FuelPath, 84f);
 
-        day.DriveTo(100f);
+        // Past them in the next lane over, so the car does not pick them up on the way.
+        day.DriveTo(-100f, x: 6f).DriveTo(100f, x: 6f);
 
         Assert.False(near.sceneObject.isDestroyed);
         Assert.True(far.sceneObject.isDestroyed);

@@ -45,7 +45,8 @@ public class HeroSetUpTests
         Assert.Equal(day.env.reference.heroSpawnPosition.position, day.car.position);
         Assert.Same(day.main.root, day.car.parent);
         Assert.Equal(1, day.main.currentLevel);
-        Assert.Equal(LoadState.HeroLoaded, day.main.loadState);
+        // The enemies step follows the set-up in the same frame.
+        Assert.Equal(LoadState.EnemiesLoaded, day.main.loadState);
         Assert.Equal(1, data.currentLine);
         Assert.Equal(30f, data.Nsec);
         Assert.False(data.isStarted);
@@ -58,7 +59,8 @@ public class HeroSetUpTests
         // Once a scene: a later frame of the same day builds no second car.
         day.Frames(5);
         Assert.Equal(1, day.main.currentLevel);
-        Assert.Single(day.run.scene.FindObjectsByType<GAME.Hero.Code.Refs.HeroRef>());
+        // The showroom's car turns on its podium; the driving car is the one straight under the root.
+        Assert.Single(day.run.scene.FindObjectsByType<GAME.Hero.Code.Refs.HeroRef>(), car => car.transform.parent == day.main.root);
     }
 
     [Fact]
