@@ -1,3 +1,5 @@
+using CORE;
+using CORE.Main;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Tweening;
@@ -12,13 +14,25 @@ public static class ScreenFades
     public const float UncoverSeconds = 0.3f;
 
     /// <summary>
-    /// Fades to black, runs atBlack, and fades back; bound to owner, so the fade back ends with
-    /// the screen when the reload atBlack asks for takes effect.
+    /// Fades the screen to black; there the day is torn down and the scene reloads, to start
+    /// again from the camera stage with no day in progress. The fade back is bound to the
+    /// screen, so it ends with the screen when the reload takes effect.
     /// </summary>
-    public static Tween ThroughBlack(Image dimm, SceneObject owner, Action atBlack) =>
-        owner.scene.engine.tweens.Sequence()
+    /// <param name="tearDown">Raises the screen's teardown signal to whoever listens.</param>
+    /// <param name="save">Asks for every record to be saved before the reload.</param>
+    public static void EndDay(Image dimm, AnimatedView view, SceneObject screen, Action tearDown, bool save) =>
+        screen.scene.engine.tweens.Sequence()
             .Append(dimm.DOColor(Color.Black, CoverSeconds))
-            .AppendCallback(atBlack)
+            .AppendCallback(() =>
+            {
+                var main = ServiceLocator.main.data;
+                main.loadState = LoadState.CameraLoaded;
+                main.gameState = GameState.None;
+                tearDown();
+                view.Hide();
+                if (save) ServiceLocator.store.events.OnSave?.Invoke();
+                screen.scene.engine.RequestReload();
+            })
             .Append(dimm.DOColor(Color.Clear, UncoverSeconds))
-            .SetLink(owner);
+            .SetLink(screen);
 }

@@ -1,6 +1,5 @@
 using CORE;
 using CORE.Callbacks;
-using CORE.Main;
 using Core.Extentions;
 using Platform.Rendering;
 using Platform.Scenes;
@@ -148,17 +147,6 @@ public sealed class ViewEndLevel : Component
         wallet.money += wallet.currentSessionMoney;
         wallet.currentSessionMoney = 0;
         ServiceLocator.main.data.realLevel++;
-        ScreenFades.ThroughBlack(imgDimm, sceneObject, TearDownForNextDay);
-    }
-
-    private void TearDownForNextDay()
-    {
-        var main = ServiceLocator.main.data;
-        main.loadState = LoadState.CameraLoaded;
-        main.gameState = GameState.None;
-        callbacks.onContinue?.Invoke();
-        view.Hide();
-        ServiceLocator.store.events.OnSave?.Invoke();
-        engine.RequestReload();
+        ScreenFades.EndDay(imgDimm, view, sceneObject, () => callbacks.onContinue?.Invoke(), save: true);
     }
 }

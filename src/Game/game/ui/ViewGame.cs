@@ -1,7 +1,6 @@
 using System.Numerics;
 using CORE;
 using CORE.Callbacks;
-using CORE.Main;
 using Core.Extentions;
 using Platform.Maths;
 using Platform.Rendering;
@@ -105,7 +104,7 @@ public sealed class ViewGame : Component
         float target = Math.Clamp((speed - min) / SpeedPerDialSweep * maxSpeedAngle + zeroSpeedAngle, 0f, maxSpeedAngle);
         // Past the top speed (a speed-up, say) the needle rests where it is.
         if (speed > data.maxSpeed) return;
-        float current = DialAngle(arrow.eulerAngles.Z);
+        float current = arrow.eulerAngles.Z;
         float step = Mathx.Clamp01(time.deltaTime * rotateSpeed);
         arrow.eulerAngles = new Vector3(0f, 180f, current + (target - current) * step);
     }
@@ -193,17 +192,8 @@ public sealed class ViewGame : Component
     {
         if (_restarting) return;
         _restarting = true;
-        ScreenFades.ThroughBlack(imgDimm, sceneObject, TearDownForRestart);
-    }
-
-    private void TearDownForRestart()
-    {
-        var main = ServiceLocator.main.data;
-        main.loadState = LoadState.CameraLoaded;
-        main.gameState = GameState.None;
-        callbacks.onRestart?.Invoke();
-        view.Hide();
-        engine.RequestReload();
+        // A restart banks nothing and saves nothing: the run's money is lost with the day.
+        ScreenFades.EndDay(imgDimm, view, sceneObject, () => callbacks.onRestart?.Invoke(), save: false);
     }
 
     /// <summary>Blinks yellow and out for as long as the HUD lives, whatever fuel is picked up later.</summary>
@@ -215,17 +205,4 @@ public sealed class ViewGame : Component
             .SetLink(sceneObject);
 
     private static float CarZ() => ServiceLocator.hero.reference.transform.position.Z;
-
-    /// <summary>
-    /// Euler angles come back in [0, 360), so a needle resting a hair below 0 would read as
-    /// almost 360 and sweep the whole dial back. The angle is read in the turn centred on the
-    /// dial's sweep, which puts the wrap in the dial's open gap where the needle never goes.
-    /// </summary>
-    private float DialAngle(float degrees)
-    {
-        float low = maxSpeedAngle * 0.5f - 180f;
-        float wrapped = (degrees - low) % 360f;
-        if (wrapped < 0f) wrapped += 360f;
-        return low + wrapped;
-    }
 }
