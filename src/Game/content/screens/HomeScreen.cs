@@ -72,7 +72,7 @@ public static class HomeScreen
             });
     }
 
-    /// <summary>One upgrade: its name, its picture, its level, and its price on a coin; a check covers the coin once it is complete.</summary>
+    /// <summary>One upgrade: its name, its picture, its level, and its price on a coin; a green check covers the coin once it is complete.</summary>
     private static Node Skill(int index, Upgrade upgrade, Sprite on, Sprite off, Palette palette, Lettering words, out SkillButton skill)
     {
         string name = "btnSkill" + index;
@@ -83,8 +83,9 @@ public static class HomeScreen
                 Widgets.Panel(name + " Price", palette.uiTrack.WithAlpha(0.55f), 30f).Anchored(Anchor.Bottom, new Vector2(0f, 26f), new Vector2(200f, 62f)).Children(
                     Widgets.Icon(name + " coin", SpriteCatalogue.Coin(ScreenParts.IconPixels), Color.White).Anchored(Anchor.Left, new Vector2(8f, 0f), new Vector2(48f, 48f)).Get(out Image coin),
                     words.Words(name + " cost", "0", 42f, palette.uiText, out var cost).Anchored(Anchor.Right, new Vector2(-10f, 0f), new Vector2(130f, 56f)),
-                    Widgets.Icon(name + " check", SpriteCatalogue.CheckMark(ScreenParts.IconPixels), palette.uiGood).Anchored(Anchor.Left, new Vector2(0f, 0f), new Vector2(64f, 64f))
-                        .Inactive().Get(out Image check)))
+                    Widgets.Icon(name + " check", SpritePainter.Circle("check disc", ScreenParts.IconPixels, Color.White), palette.uiSkillIncome)
+                        .Anchored(Anchor.Left, new Vector2(2f, 0f), new Vector2(60f, 60f)).Inactive().Get(out Image check)
+                        .Child(Widgets.Icon(name + " check mark", SpriteCatalogue.CheckMark(ScreenParts.IconPixels), palette.uiText).Filling(8f))))
             .With(out skill, s =>
             {
                 s.btn = button;
