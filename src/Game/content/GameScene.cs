@@ -47,8 +47,9 @@ public static class GameScene
         scene.Add(Empty("ROOT"));
         scene.Add(Features(resources));
         scene.Add(CameraRig(out var camera));
-        DesertLook.Build(scene, camera, GameTemplates.PaletteOf(resources));
-        scene.Add(Screens());
+        var palette = GameTemplates.PaletteOf(resources);
+        DesertLook.Build(scene, camera, palette);
+        scene.Add(Screens(palette));
     }
 
     private static Node[] Features(Resources resources) =>
@@ -129,10 +130,11 @@ public static class GameScene
             lines.maxParticles = 40;
         });
 
-    private static Node Screens() =>
+    /// <summary>The home screen draws over the others, so its fade covers the HUD opening behind it.</summary>
+    private static Node Screens(Palette palette) =>
         Empty("Screens").Children(
-            Empty("ViewHome").With<ViewHome>(),
-            Empty("ViewGame").With<ViewGame>(),
-            Empty("ViewEndLevel").With<ViewEndLevel>(),
+            RunHud.Build(palette),
+            ResultsScreen.Build(palette),
+            HomeScreen.Build(palette),
             Empty("ViewTutorial").With<ViewTutorial>());
 }

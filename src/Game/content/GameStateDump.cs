@@ -11,8 +11,9 @@ namespace GAME.Content;
 
 /// <summary>
 /// The game's records as JSON, for --dump-state: every feature's data record by field name,
-/// the locator's slots, and the time scale. References are written as the referenced object's
-/// name (a clip by its name), enums by name, vectors as arrays of their components.
+/// the locator's slots, the time scale, and what each screen shows (see <see cref="ScreensDump"/>).
+/// References are written as the referenced object's name (a clip by its name), enums by name,
+/// vectors as arrays of their components.
 /// </summary>
 public static class GameStateDump
 {
@@ -35,6 +36,7 @@ public static class GameStateDump
             ["timeScale"] = engine.time.timeScale,
             ["serviceLocator"] = slots,
             ["records"] = records,
+            ["screens"] = ScreensDump.Capture(),
         };
     }
 

@@ -71,7 +71,7 @@ public sealed class DamagedStoreTests : IDisposable
 
         AssertIntact(run, key);
         Assert.Equal(text, run.store.GetString(key + StoreUtility.CorruptSuffix));
-        var line = Assert.Single(run.log.lines);
+        var line = Assert.Single(run.recordLines);
         Assert.Equal(LogLevel.Error, line.level);
         Assert.StartsWith($"Saved record \"{key}\"", line.message);
     }
@@ -135,7 +135,7 @@ public sealed class DamagedStoreTests : IDisposable
         AssertIntact(run, lostKeys);
         AssertDefaults(run, lostKeys);
         var asideFiles = _folder.GetFiles("prefs.json.corrupt-*");
-        var lines = storeLines.lines.Concat(run.log.lines).ToList();
+        var lines = storeLines.lines.Concat(run.recordLines).ToList();
         Assert.Single(lines);
         Assert.Equal(LogLevel.Error, lines[0].level);
         if (keptIn == "file")

@@ -86,7 +86,7 @@ public class SavedRecordTests
 
         foreach (var key in new[] { "wallet", "stats", "sound", "vibration" })
         {
-            Assert.Single(run.log.lines, l => l.message.Contains($"\"{key}\" was out of range"));
+            Assert.Single(run.recordLines, l => l.message.Contains($"\"{key}\" was out of range"));
         }
         Assert.Equal(0, run.Errors);
         Assert.Equal("""{"stat0":0,"stat1":10,"stat2":10,"stat3":10,"stat4":0}""", run.store.GetString("stats"));
@@ -105,7 +105,7 @@ public class SavedRecordTests
         var run = GameRun.Start(store, tune: r => SettingsFiles.Get<HeroSettings>(r).refHero = cars).Frames(1);
 
         Assert.Equal(expected, run.Find<HeroFeature>().data.currentCar);
-        Assert.Equal(saved == expected ? 0 : 1, run.log.lines.Count(l => l.message.Contains("\"user\" was out of range")));
+        Assert.Equal(saved == expected ? 0 : 1, run.recordLines.Count(l => l.message.Contains("\"user\" was out of range")));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public class SavedRecordTests
         var store = GameRun.StoreWith(("stats", """{"stat0":0,"stat1":10,"stat2":5,"stat3":1,"stat4":0}"""), ("wallet", """{"money":2147483647}"""));
         var run = GameRun.Start(store).Frames(1);
 
-        Assert.Empty(run.log.lines);
+        Assert.Empty(run.recordLines);
         Assert.Equal(int.MaxValue, run.Find<WalletFeature>().data.money);
     }
 

@@ -52,7 +52,8 @@ public class StoreRecordLogicTests
             },
             """{"currentCar":1,"lastDistance":120,"lastObstacles":3,"lastEnemies":7,"isTutorial":false,"isStatsTutorial":true,"bestDistance":300}""",
             "1 120 3 7 False True 300 True",
-            "0 0 0 0 True True 0 True",
+            // Without a record the tutorial day is due, and its first frame has already cleared the upgrade hint.
+            "0 0 0 0 True False 0 True",
             """{"currentCar":5,"lastDistance":120,"isTutorial":false,"isStatsTutorial":false}""",
             "1 120 0 0 False False 0 True",
             """{"bestDistance":1.5,"isTutorial":false,"lastDistance":40,"isStatsTutorial":"yes"}""",
@@ -110,7 +111,7 @@ public class StoreRecordLogicTests
         var run = Run(key, c.stored);
 
         Assert.Equal(c.storedRead, c.read(run));
-        Assert.Empty(run.log.lines);
+        Assert.Empty(run.recordLines);
         Assert.Equal(c.storedRead, c.read(Run(key, run.store.GetString(key))));
     }
 
@@ -122,7 +123,7 @@ public class StoreRecordLogicTests
         var run = Run(key, null);
 
         Assert.Equal(c.defaultRead, c.read(run));
-        Assert.Empty(run.log.lines);
+        Assert.Empty(run.recordLines);
     }
 
     [Theory]
@@ -133,11 +134,11 @@ public class StoreRecordLogicTests
         var run = Run(key, c.outOfRange);
 
         Assert.Equal(c.clampedRead, c.read(run));
-        var line = Assert.Single(run.log.lines);
+        var line = Assert.Single(run.recordLines);
         Assert.Equal(LogLevel.Info, line.level);
         Assert.StartsWith($"Saved record \"{key}\" was out of range, clamped: ", line.message);
         Assert.False(run.store.HasKey(key + StoreUtility.CorruptSuffix));
-        Assert.Empty(Run(key, run.store.GetString(key)).log.lines);
+        Assert.Empty(Run(key, run.store.GetString(key)).recordLines);
     }
 
     [Theory]
@@ -150,7 +151,7 @@ public class StoreRecordLogicTests
 
         Assert.Equal(c.defaultRead, c.read(run));
         Assert.Equal(text, run.store.GetString(key + StoreUtility.CorruptSuffix));
-        var line = Assert.Single(run.log.lines);
+        var line = Assert.Single(run.recordLines);
         Assert.Equal(LogLevel.Error, line.level);
         Assert.StartsWith($"Saved record \"{key}\" is unreadable (not valid JSON", line.message);
         Assert.EndsWith($"; kept as \"{key}.corrupt\", defaults apply", line.message);
@@ -165,7 +166,7 @@ public class StoreRecordLogicTests
 
         Assert.Equal(c.wrongKindRead, c.read(run));
         Assert.Equal(c.wrongKind, run.store.GetString(key + StoreUtility.CorruptSuffix));
-        var line = Assert.Single(run.log.lines);
+        var line = Assert.Single(run.recordLines);
         Assert.Equal(LogLevel.Error, line.level);
         Assert.StartsWith($"Saved record \"{key}\" is partly unreadable (member '{c.wrongMember}'", line.message);
         Assert.Contains($"kept as \"{key}.corrupt\", those members load as 0 or false", line.message);
@@ -182,10 +183,10 @@ public class StoreRecordLogicTests
         Assert.Equal(c.wrongKindRead, c.read(run));
         Assert.Equal(c.wrongKind, run.store.GetString(key));
         Assert.Equal(c.wrongKind, run.store.GetString(key + StoreUtility.CorruptSuffix));
-        Assert.Single(run.log.lines);
+        Assert.Single(run.recordLines);
 
         run.Frames(5);
-        Assert.Single(run.log.lines);
+        Assert.Single(run.recordLines);
         Assert.Equal(2, run.store.keys.Count);
     }
 }

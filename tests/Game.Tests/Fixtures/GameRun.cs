@@ -69,4 +69,7 @@ public sealed class GameRun
     public T Find<T>() where T : class => scene.FindFirstObjectByType<T>();
 
     public int Errors => log.Count(LogLevel.Error);
+
+    /// <summary>What the saved records' binders reported, without the screens' and the day's own diagnostics.</summary>
+    public List<(LogLevel level, string message)> recordLines => log.lines.FindAll(l => l.message.StartsWith("Saved record", StringComparison.Ordinal));
 }

@@ -22,6 +22,19 @@ public sealed class Palette
     public readonly Color uiTrack = new(0.18f, 0.12f, 0.09f);
     public readonly Color uiInk = new(0.24f, 0.13f, 0.06f);
 
+    /// <summary>Behind every word of the screens, so light text reads over sand and sky.</summary>
+    public readonly Color uiShadow = new(0.16f, 0.08f, 0.03f);
+
+    public readonly Color uiFuel = Color.FromHex("#E74C3C");
+    public readonly Color uiGood = Color.FromHex("#6BD66B");
+    public readonly Color uiSkillFuel = Color.FromHex("#3A86C8");
+    public readonly Color uiSkillPower = Color.FromHex("#F39C12");
+    public readonly Color uiSkillWeight = Color.FromHex("#8A5FB8");
+    public readonly Color uiSkillIncome = Color.FromHex("#2FA85A");
+
+    /// <summary>An upgrade that cannot be bought now: the same button, drained of colour.</summary>
+    public readonly Color uiSkillOff = new(0.42f, 0.39f, 0.37f);
+
     public readonly Color zombieClothesEarly = Color.FromHex("#6B7FA3");
     public readonly Color zombieClothesLate = Color.FromHex("#A3413B");
 

@@ -1,5 +1,9 @@
+using CORE;
 using CORE.Callbacks;
+using Core.Extentions;
+using Platform.Rendering;
 using Platform.Scenes;
+using Platform.Tweening;
 using Platform.UI;
 
 namespace GAME.UI.Code;
@@ -7,6 +11,15 @@ namespace GAME.UI.Code;
 /// <summary>The results of a day, compared with the day before.</summary>
 public sealed class ViewEndLevel : Component
 {
+    /// <summary>A day that covered this share of the road is reported as won.</summary>
+    private const float WinShare = 0.95f;
+
+    private const float SparkleSeconds = 0.5f;
+    private const float EndPanelSeconds = 3f;
+
+    /// <summary>The burnt-out look of the car at the end of the first day.</summary>
+    private static readonly Color Burnt = new(0.5f, 0.5f, 0.5f, 1f);
+
     /// <summary>Created empty: each raise first tests for a handler.</summary>
     public ViewEndLevelCallbacks callbacks = new();
 
@@ -32,8 +45,108 @@ public sealed class ViewEndLevel : Component
     public TextLabel txtEnmDif;
     public TextLabel txtPercent;
 
+    // A second continue during the fade would bank, count the day and reload twice.
+    private bool _continued;
+
+    protected override void Start() => btnContinue.Action(Continue);
+
     /// <summary>Closes the day: the results of an ordinary day, or the staged ending of the first one.</summary>
     public void Show(bool isWin)
     {
+        if (ServiceLocator.hero.data.isTutorial) ShowTutorialEnding();
+        else ShowResults();
+        ServiceLocator.store.events.OnSave?.Invoke();
+    }
+
+    private void ShowResults()
+    {
+        view.Show();
+        var hero = ServiceLocator.hero.data;
+        txtDay.text = "day " + ServiceLocator.main.data.currentLevel;
+        txtWallet.text = string.Format("total {0}", ServiceLocator.wallet.data.currentSessionMoney);
+
+        float z = ServiceLocator.hero.reference.transform.position.Z;
+        int distance = (int)z;
+        txtDst.text = distance.ToString();
+        ShowDifference(txtDstDif, distance - hero.lastDistance);
+        hero.lastDistance = distance;
+        if (hero.bestDistance < hero.lastDistance)
+        {
+            hero.bestDistance = hero.lastDistance;
+            bestResult.On();
+        }
+
+        txtObs.text = hero.obstacles.ToString();
+        ShowDifference(txtObsDif, hero.obstacles - hero.lastObstacles);
+        hero.lastObstacles = hero.obstacles;
+        hero.obstacles = 0;
+
+        txtEnm.text = hero.enemies.ToString();
+        ShowDifference(txtEnmDif, hero.enemies - hero.lastEnemies);
+        hero.lastEnemies = hero.enemies;
+        hero.enemies = 0;
+
+        float share = BarHelper.GetValue(z, ServiceLocator.env.settings.maxDistance);
+        int percent = (int)(share * 100f);
+        txtPercent.text = string.Format("{0}%", percent);
+        bar.fillAmount = share;
+        ServiceLocator.analytics.LevelEnd(share >= WinShare ? "win" : "fuelout", percent);
+    }
+
+    /// <summary>Better than the day before in green with its plus; the same or worse in red.</summary>
+    private static void ShowDifference(TextLabel label, int difference)
+    {
+        bool better = difference > 0;
+        label.text = better ? string.Format("+{0}", difference) : difference.ToString();
+        label.color = better ? Color.Green : Color.Red;
+    }
+
+    /// <summary>The first day ends on the boss: sparkles, an explosion, a burnt car, a word of praise, and on by itself.</summary>
+    private void ShowTutorialEnding()
+    {
+        ServiceLocator.hero.data.isTutorial = false;
+        ServiceLocator.wallet.data.currentSessionMoney = 0;
+        var analytics = ServiceLocator.analytics;
+        analytics.Tutorial("07_boss");
+        analytics.Tutorial("08_explode");
+        analytics.LevelEnd("tutorial", 0);
+
+        var car = ServiceLocator.hero.reference;
+        engine.tweens.Sequence()
+            .AppendCallback(() => SetFree(car.tutorialSparkles[0]))
+            .AppendInterval(SparkleSeconds)
+            .AppendCallback(() => SetFree(car.tutorialSparkles[1]))
+            .AppendInterval(SparkleSeconds)
+            .AppendCallback(() => SetFree(car.tutorialSparkles[2]))
+            .AppendInterval(SparkleSeconds)
+            .AppendCallback(() =>
+            {
+                SetFree(car.tutorialExplode);
+                var renderers = car.GetComponentsInChildren<MeshRenderer>();
+                for (int i = 0; i < renderers.Count; i++) renderers[i].material.color = Burnt;
+            })
+            .AppendInterval(SparkleSeconds)
+            .AppendCallback(() => viewTutorialEnd.Show())
+            .AppendInterval(EndPanelSeconds)
+            .AppendCallback(Continue)
+            .SetLink(sceneObject);
+    }
+
+    /// <summary>Switched on and left behind in the world where it is, whatever the car does next.</summary>
+    private static void SetFree(SceneObject effect)
+    {
+        effect.On();
+        effect.transform.SetParent(null, keepWorld: true);
+    }
+
+    private void Continue()
+    {
+        if (_continued) return;
+        _continued = true;
+        var wallet = ServiceLocator.wallet.data;
+        wallet.money += wallet.currentSessionMoney;
+        wallet.currentSessionMoney = 0;
+        ServiceLocator.main.data.realLevel++;
+        ScreenFades.EndDay(imgDimm, view, sceneObject, () => callbacks.onContinue?.Invoke(), save: true);
     }
 }

@@ -1,6 +1,11 @@
 using System.Numerics;
+using CORE;
 using CORE.Callbacks;
+using Core.Extentions;
+using Platform.Maths;
+using Platform.Rendering;
 using Platform.Scenes;
+using Platform.Tweening;
 using Platform.UI;
 
 namespace GAME.UI.Code;
@@ -8,6 +13,25 @@ namespace GAME.UI.Code;
 /// <summary>The heads-up display of a day being driven.</summary>
 public sealed class ViewGame : Component
 {
+    /// <summary>Full lengths of the distance and fuel bars on the reference canvas, as the layout makes them.</summary>
+    private const float DistanceBarLength = 715f;
+    private const float FuelBarLength = 450f;
+
+    private const float LowFuelFraction = 0.15f;
+    private const float SpeedPerDialSweep = 20f;
+
+    /// <summary>A day that ends this close to the end of the road counts as driven to the end.</summary>
+    private const float WinStretch = 200f;
+
+    private const float CoinShowSeconds = 0.3f;
+    private const float CoinFlightSeconds = 1f;
+    private const float FuelPulseScale = 1.3f;
+    private const float FuelPulseSeconds = 0.2f;
+    private const float FuelHighlightSeconds = 1f;
+    private const float RunEndShowSeconds = 0.3f;
+
+    private static readonly Color LowFuelYellow = new(1f, 0.9215686f, 0.0156863f, 1f);
+
     /// <summary>Created empty: each raise first tests for a handler.</summary>
     public ViewGameCallbacks callbacks = new();
 
@@ -39,33 +63,146 @@ public sealed class ViewGame : Component
     public int maxSpeedAngle;
     public int zeroSpeedAngle;
 
+    private int _prevWalletValue;
+    private bool _lowFuel;
+
+    // A second restart press during the fade would tear the day down twice.
+    private bool _restarting;
+
+    private readonly NumberTexts _numbers = new();
+
+    protected override void Start()
+    {
+        btnRestart.Action(Restart);
+        ServiceLocator.viewHome.callbacks.onPlay += Play;
+
+        int best = ServiceLocator.hero.data.bestDistance;
+        if (best == 0) return;
+        barDistanceBest.GetComponent<Image>().On();
+        float f = BarHelper.GetValue(best, ServiceLocator.env.settings.maxDistance);
+        barDistanceBest.anchoredPosition.X = DistanceBarLength * Mathx.Clamp01(f);
+    }
+
+    protected override void Update()
+    {
+        int money = ServiceLocator.wallet.data.currentSessionMoney;
+        if (money == _prevWalletValue) return;
+        _prevWalletValue = money;
+        txtWallet.text = money.ToString();
+    }
+
     /// <summary>Speed, gear and needle for this frame; the speed controller calls it every frame of a run.</summary>
     public void DisplaySpeed()
     {
+        var hero = ServiceLocator.hero;
+        var data = hero.data;
+        float speed = data.currentSpeed;
+        float min = hero.reference.data.gears[data.currentGear].min;
+        txtSpeed.text = _numbers.Of((int)speed);
+        txtGear.text = _numbers.Of(data.currentGear + 1);
+
+        float target = Math.Clamp((speed - min) / SpeedPerDialSweep * maxSpeedAngle + zeroSpeedAngle, 0f, maxSpeedAngle);
+        // Past the top speed (a speed-up, say) the needle rests where it is.
+        if (speed > data.maxSpeed) return;
+        float current = arrow.eulerAngles.Z;
+        float step = Mathx.Clamp01(time.deltaTime * rotateSpeed);
+        arrow.eulerAngles = new Vector3(0f, 180f, current + (target - current) * step);
     }
 
     /// <summary>The fuel bar and its low-fuel warning; the fuel logic calls it after burning fuel.</summary>
     public void DisplayFuel()
     {
+        var data = ServiceLocator.hero.data;
+        float f = BarHelper.GetValue(data.fuelAmount, data.maxFuelAmount);
+        barFuel.fillAmount = f;
+        if (f <= LowFuelFraction && !_lowFuel)
+        {
+            _lowFuel = true;
+            StartLowFuelWarning();
+        }
+        barFuelAdd.anchoredPosition.Y = FuelBarLength * Mathx.Clamp01(f);
     }
 
     /// <summary>The distance bar and its car marker; the forward motion calls it after moving the car.</summary>
     public void DisplayDistance()
     {
+        float f = BarHelper.GetValue(CarZ(), ServiceLocator.env.settings.maxDistance);
+        barDistance.fillAmount = f;
+        barDistanceAdd.anchoredPosition.X = DistanceBarLength * Mathx.Clamp01(f);
     }
 
     /// <summary>A coin flies from a hit at a world position to the run money, which grows by its reward on arrival.</summary>
     public void CreateCoin(Vector3 position, int money)
     {
+        var screen = Camera.Main(engine.scene).WorldToScreenPoint(position);
+        var coin = engine.InstantiateAt(prfCoin.sceneObject, transform, new Vector2(screen.X, screen.Y)).transform;
+        coin.sceneObject.GetComponent<Image>().DOColor(Color.White, CoinShowSeconds);
+        coin.DOScale(Vector3.One, CoinShowSeconds);
+        coin.DOMove(txtWallet.transform.position, CoinFlightSeconds).OnComplete(() =>
+        {
+            // The income is read on arrival: a coin in flight pays what the car earns when it lands.
+            ServiceLocator.wallet.data.currentSessionMoney += (int)(ServiceLocator.hero.data.income * money);
+            engine.Destroy(coin.sceneObject);
+        });
     }
 
     /// <summary>The fuel bar's pick-up pulse and highlight.</summary>
     public void GetFuel()
     {
+        fuelBar.DOScale(Vector3.One * FuelPulseScale, FuelPulseSeconds)
+            .OnComplete(() => fuelBar.DOScale(Vector3.One, FuelPulseSeconds));
+        imgBarFuelAdd.On();
+        engine.tweens.DelayedCall(FuelHighlightSeconds, imgBarFuelAdd.Off);
     }
 
     /// <summary>The run-end message, once, when the day is over.</summary>
     public void OutOfFuel()
     {
+        if (ServiceLocator.hero.data.isTutorial) return;
+        if (CarZ() > ServiceLocator.env.settings.maxDistance - WinStretch) WinLoop();
+        txtOutOfFuel.DOColor(Color.Red, RunEndShowSeconds);
+        txtLowFuel.Off();
     }
+
+    /// <summary>The road was driven to its end: the next loop starts again from no upgrades and no money.</summary>
+    private void WinLoop()
+    {
+        ServiceLocator.main.data.levelLoop++;
+        txtOutOfFuel.text = "YOU WIN";
+        var stats = ServiceLocator.stats.data;
+        stats.stat0 = 0;
+        stats.stat1 = 0;
+        stats.stat2 = 0;
+        stats.stat3 = 0;
+        stats.stat4 = 0;
+        var wallet = ServiceLocator.wallet.data;
+        wallet.money = 0;
+        wallet.currentSessionMoney = 0;
+    }
+
+    private void Play()
+    {
+        txtOutOfFuel.color = Color.Clear;
+        view.Show();
+        txtWallet.text = "0";
+        ServiceLocator.wallet.data.currentSessionMoney = 0;
+    }
+
+    private void Restart()
+    {
+        if (_restarting) return;
+        _restarting = true;
+        // A restart banks nothing and saves nothing: the run's money is lost with the day.
+        ScreenFades.EndDay(imgDimm, view, sceneObject, () => callbacks.onRestart?.Invoke(), save: false);
+    }
+
+    /// <summary>Blinks yellow and out for as long as the HUD lives, whatever fuel is picked up later.</summary>
+    private void StartLowFuelWarning() =>
+        engine.tweens.Sequence()
+            .Append(txtLowFuel.DOColor(LowFuelYellow, 1f))
+            .Append(txtLowFuel.DOColor(Color.Clear, 1f))
+            .SetLoops(-1)
+            .SetLink(sceneObject);
+
+    private static float CarZ() => ServiceLocator.hero.reference.transform.position.Z;
 }

@@ -1,12 +1,27 @@
+using CORE;
 using CORE.Callbacks;
+using CORE.Main;
+using Core.Extentions;
+using GAME.Hero.Code.Data;
+using Platform.Rendering;
 using Platform.Scenes;
+using Platform.Tweening;
 using Platform.UI;
+using SERVICES.Stats;
+using SERVICES.Vibration;
+using SERVICES.Wallet;
 
 namespace GAME.UI.Code;
 
 /// <summary>The screen between days: money, the four upgrades, play and settings.</summary>
 public sealed class ViewHome : Component
 {
+    private const int SkillCount = 4;
+    private const int IncomeSkill = 3;
+    private const float PlayFadeSeconds = ScreenFades.CoverSeconds;
+    private const float StartFadeSeconds = 0.2f;
+    private const float TutorialStartFadeSeconds = 0.3f;
+
     /// <summary>Created empty: each raise first tests for a handler.</summary>
     public ViewHomeCallbacks callbacks = new();
 
@@ -27,4 +42,179 @@ public sealed class ViewHome : Component
 
     /// <summary>Button face per upgrade when it cannot.</summary>
     public Sprite[] off;
+
+    private int _prevWalletValue;
+    private bool _started;
+
+    private WalletFeature _wallet;
+    private StatsFeature _stats;
+    private HeroData _hero;
+    private SkillButton[] _skills;
+
+    protected override void Start()
+    {
+        _wallet = ServiceLocator.wallet;
+        _stats = ServiceLocator.stats;
+        _hero = ServiceLocator.hero.data;
+        _skills = [btnSkill0, btnSkill1, btnSkill2, btnSkill3];
+
+        btnPlay.Action(Play);
+        btnSettings.Action(OpenSettings);
+        if (_hero.isStatsTutorial)
+        {
+            ServiceLocator.viewTutorial.ShowStat1Tutorial();
+            BindHintPurchases();
+        }
+        else
+        {
+            BindPlainPurchases();
+        }
+        ServiceLocator.viewGame.callbacks.onRestart += ShowView;
+        ServiceLocator.viewEndLevel.callbacks.onContinue += ShowView;
+
+        txtWallet.text = "0";
+        if (_hero.isTutorial)
+        {
+            imgDimm.DOColor(Color.Clear, TutorialStartFadeSeconds);
+            return;
+        }
+        imgDimm.DOColor(Color.Clear, StartFadeSeconds);
+        view.Show();
+    }
+
+    protected override void Update()
+    {
+        if (_hero.isTutorial)
+        {
+            _hero.isStatsTutorial = false;
+            Play();
+            return;
+        }
+
+        int money = _wallet.data.money;
+        if (money != _prevWalletValue)
+        {
+            _prevWalletValue = money;
+            txtWallet.text = money.ToString();
+        }
+
+        // The upgrade hint paints its own emphasis on the faces while it runs.
+        if (!_hero.isStatsTutorial)
+        {
+            for (int i = 0; i < SkillCount; i++)
+            {
+                bool unavailable = _stats.settings.maxStatLevel < Level(i) || money < Cost(i);
+                _skills[i].btn.image.sprite = unavailable ? off[i] : on[i];
+            }
+        }
+
+        for (int i = 0; i < SkillCount; i++) _skills[i].SetTexts(Cost(i), Level(i));
+    }
+
+    private void Play()
+    {
+        if (_started) return;
+        _started = true;
+        engine.log.Log("play");
+        if (!_hero.isTutorial) imgDimm.DOColor(Color.Black, PlayFadeSeconds);
+        engine.tweens.DelayedCall(PlayFadeSeconds, StartDay);
+    }
+
+    private void StartDay()
+    {
+        ServiceLocator.main.data.gameState = GameState.InProgress;
+        callbacks.onPlay?.Invoke();
+        view.Hide();
+        engine.log.Log("hide");
+        if (!_hero.isTutorial) imgDimm.DOColor(Color.Clear, ScreenFades.UncoverSeconds);
+    }
+
+    /// <summary>The day is torn down and the scene reloads into a fresh home screen.</summary>
+    private void ShowView()
+    {
+        _started = false;
+        view.Show();
+        engine.log.Log("show");
+    }
+
+    private void OpenSettings() => callbacks.onOpenSetting?.Invoke();
+
+    private void BindPlainPurchases(int first = 0)
+    {
+        for (int i = first; i < SkillCount; i++)
+        {
+            int skill = i;
+            _skills[i].btn.Action(() =>
+            {
+                if (Buy(skill)) Pulse();
+            });
+        }
+    }
+
+    /// <summary>While the hint runs, buying fuel moves it on to power, and buying power ends it.</summary>
+    private void BindHintPurchases()
+    {
+        btnSkill0.btn.Action(() =>
+        {
+            if (!Buy(0)) return;
+            var tutorial = ServiceLocator.viewTutorial;
+            tutorial.CloseTutorial();
+            if (_hero.isStatsTutorial) tutorial.ShowStat2Tutorial();
+            Pulse();
+        });
+        btnSkill1.btn.Action(() =>
+        {
+            if (!Buy(1)) return;
+            ServiceLocator.viewTutorial.CloseTutorial();
+            _hero.isStatsTutorial = false;
+            Pulse();
+        });
+        BindPlainPurchases(first: 2);
+    }
+
+    /// <summary>Spends the price of the next level and raises it; without the money nothing happens at all.</summary>
+    private bool Buy(int skill)
+    {
+        int cost = Cost(skill);
+        var wallet = _wallet.data;
+        if (wallet.money < cost) return false;
+        wallet.money -= cost;
+        Level(skill)++;
+        RaiseBought(skill);
+        return true;
+    }
+
+    private void RaiseBought(int skill)
+    {
+        var bought = skill switch
+        {
+            0 => callbacks.onSkill0,
+            1 => callbacks.onSkill1,
+            2 => callbacks.onSkill2,
+            _ => callbacks.onSkill3,
+        };
+        bought?.Invoke();
+    }
+
+    private void Pulse() => ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.NormalShort);
+
+    /// <summary>The income upgrade has its own price table; the other three share one.</summary>
+    private int Cost(int skill)
+    {
+        var settings = _stats.settings;
+        var table = skill == IncomeSkill ? settings.costsMoney : settings.costs;
+        return table[Level(skill)];
+    }
+
+    private ref int Level(int skill)
+    {
+        var data = _stats.data;
+        switch (skill)
+        {
+            case 0: return ref data.stat0;
+            case 1: return ref data.stat1;
+            case 2: return ref data.stat2;
+            default: return ref data.stat3;
+        }
+    }
 }

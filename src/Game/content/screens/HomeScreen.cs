@@ -1,0 +1,100 @@
+using System.Numerics;
+using GAME.UI.Code;
+using Platform.Authoring;
+using Platform.Rendering;
+using Platform.UI;
+using Platform.UI.Painting;
+
+namespace GAME.Content;
+
+/// <summary>
+/// The home screen between days: the money at the top, the settings gear in the corner, the
+/// car on its podium left clear in the middle, the four upgrades in a row above a big PLAY.
+/// </summary>
+public static class HomeScreen
+{
+    private static readonly Vector2 SkillSize = new(235f, 340f);
+    private const float SkillGap = 20f;
+    private const float PlayBottom = 110f;
+    private static readonly Vector2 PlaySize = new(720f, 190f);
+    private const float SkillsBottom = PlayBottom + 190f + 50f;
+
+    private sealed record Upgrade(string title, Func<int, Sprite> icon, Color face);
+
+    public static Node Build(Palette palette)
+    {
+        var words = new Lettering(palette);
+        Upgrade[] upgrades =
+        [
+            new("FUEL", SpriteCatalogue.FuelCan, palette.uiSkillFuel),
+            new("POWER", SpriteCatalogue.LightningBolt, palette.uiSkillPower),
+            new("WEIGHT", SpriteCatalogue.Weight, palette.uiSkillWeight),
+            new("INCOME", SpriteCatalogue.Coin, palette.uiSkillIncome),
+        ];
+        var on = new Sprite[upgrades.Length];
+        var off = new Sprite[upgrades.Length];
+        var skills = new SkillButton[upgrades.Length];
+        var buttons = new Node[upgrades.Length];
+        for (int i = 0; i < upgrades.Length; i++)
+        {
+            on[i] = SkillFaces.Face($"skill {i} on", upgrades[i].face, SkillSize);
+            off[i] = SkillFaces.Face($"skill {i} off", palette.uiSkillOff, SkillSize);
+            float x = (i - (upgrades.Length - 1) * 0.5f) * (SkillSize.X + SkillGap);
+            buttons[i] = Skill(i, upgrades[i], on[i], off[i], palette, words, out skills[i])
+                .Anchored(Anchor.Bottom, new Vector2(x, SkillsBottom), SkillSize);
+        }
+
+        return Widgets.Canvas("ViewHome", sortingOrder: 2).Children(
+                ScreenParts.HiddenView("Home", out var view).Children(
+                    Widgets.Panel("Wallet Panel", palette.uiPanel, 60f).Anchored(Anchor.Top, new Vector2(0f, -50f), new Vector2(470f, 124f)).Children(
+                        Widgets.Icon("Wallet Coin", SpriteCatalogue.Coin(ScreenParts.IconPixels), Color.White).Anchored(Anchor.Left, new Vector2(22f, 0f), new Vector2(92f, 92f)),
+                        words.Words("txtWallet", "0", 84f, palette.uiText, out var wallet).Anchored(Anchor.Right, new Vector2(-30f, 0f), new Vector2(320f, 110f))),
+                    Widgets.Button("btnSettings", palette.uiPanel, out var settings).Anchored(Anchor.TopRight, new Vector2(-40f, -50f), new Vector2(124f, 124f))
+                        .Child(Widgets.Icon("Settings Gear", SpriteCatalogue.Gear(ScreenParts.IconPixels), palette.uiText).Filling(18f)),
+                    Widgets.Element("Upgrades").Filling().Children(buttons),
+                    Widgets.Button("btnPlay", palette.uiAccent, out var play).Anchored(Anchor.Bottom, new Vector2(0f, PlayBottom), PlaySize)
+                        .With<MainButtonKeyLogic>(key => key.button = play)
+                        .Child(Widgets.Label("Play Caption", "PLAY", 104f, palette.uiInk, bold: true).Filling())),
+                ScreenParts.Dimmer(Color.Black, out var dimm))
+            .With<ViewHome>(home =>
+            {
+                home.view = view;
+                home.btnPlay = play;
+                home.btnSettings = settings;
+                home.btnSkill0 = skills[0];
+                home.btnSkill1 = skills[1];
+                home.btnSkill2 = skills[2];
+                home.btnSkill3 = skills[3];
+                home.txtWallet = wallet;
+                home.imgDimm = dimm;
+                home.on = on;
+                home.off = off;
+            });
+    }
+
+    /// <summary>One upgrade: its name, its picture, its level, and its price on a coin; a green check covers the coin once it is complete.</summary>
+    private static Node Skill(int index, Upgrade upgrade, Sprite on, Sprite off, Palette palette, Lettering words, out SkillButton skill)
+    {
+        string name = "btnSkill" + index;
+        return Widgets.Element(name).Picture(on, Color.White).Tappable(out var button).Children(
+                words.Caption(name + " Title", upgrade.title, 46f, palette.uiText).Row(-18f, 52f, 8f),
+                Widgets.Icon(name + " Icon", upgrade.icon(ScreenParts.IconPixels), Color.White).Centred(new Vector2(0f, 30f), new Vector2(104f, 104f)),
+                words.Words(name + " level", "lvl 0", 40f, palette.uiText, out var level).Row(-196f, 46f, 8f),
+                Widgets.Panel(name + " Price", palette.uiTrack.WithAlpha(0.55f), 30f).Anchored(Anchor.Bottom, new Vector2(0f, 26f), new Vector2(200f, 62f)).Children(
+                    Widgets.Icon(name + " coin", SpriteCatalogue.Coin(ScreenParts.IconPixels), Color.White).Anchored(Anchor.Left, new Vector2(8f, 0f), new Vector2(48f, 48f)).Get(out Image coin),
+                    words.Words(name + " cost", "0", 42f, palette.uiText, out var cost).Anchored(Anchor.Right, new Vector2(-10f, 0f), new Vector2(130f, 56f)),
+                    Widgets.Icon(name + " check", SpritePainter.Circle("check disc", ScreenParts.IconPixels, Color.White), palette.uiSkillIncome)
+                        .Anchored(Anchor.Left, new Vector2(2f, 0f), new Vector2(60f, 60f)).Inactive().Get(out Image check)
+                        .Child(Widgets.Icon(name + " check mark", SpriteCatalogue.CheckMark(ScreenParts.IconPixels), palette.uiText).Filling(8f))))
+            .With(out skill, s =>
+            {
+                s.btn = button;
+                s.level = level;
+                s.cost = cost;
+                s.coin = coin;
+                s.check = check;
+                s.active = on;
+                s.inactive = off;
+            });
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using GAME.UI.Code;
+using Platform.Authoring;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.UI;
+using Platform.UI.Painting;
+
+namespace GAME.Content;
+
+/// <summary>
+/// The heads-up display of a run, kept to the edges so the road stays clear: the distance bar
+/// across the top, restart in the corner, the run's money on the right, the fuel bar down the
+/// left side, the speed dial at the bottom right, and the run-end words over the road.
+/// </summary>
+public static class RunHud
+{
+    /// <summary>The bars' full lengths, which the HUD's code counts in.</summary>
+    private const float DistanceLength = 715f;
+    private const float FuelLength = 450f;
+
+    /// <summary>The needle sweeps the whole dial per 20 speed units of a gear, starting at the dial's first mark.</summary>
+    private const int MaxSpeedAngle = 270;
+    private const int ZeroSpeedAngle = 0;
+
+    /// <summary>The needle points straight up at rest; turned to the dial's start, its holder's angle counts from there.</summary>
+    private const float NeedleRest = SpriteCatalogue.SpeedDialFrom;
+
+    private static readonly Vector2 DialSize = new(350f, 350f);
+    private const float CoinTemplateScale = 0.4f;
+
+    public static Node Build(Palette palette)
+    {
+        var words = new Lettering(palette);
+        return Widgets.Canvas("ViewGame").Children(
+                ScreenParts.HiddenView("Hud", out var view).Children(
+                    DistanceBar(palette, out var distanceFill, out var distanceCar, out var distanceBest),
+                    Widgets.Button("btnRestart", palette.uiPanel, out var restart).Anchored(Anchor.TopLeft, new Vector2(30f, -40f), new Vector2(104f, 104f))
+                        .Children(
+                            Widgets.Icon("Restart Ring", SpritePainter.Ring("restart ring", ScreenParts.IconPixels, 20f, Color.White), palette.uiText).Filling(24f),
+                            Widgets.Icon("Restart Arrow", SpriteCatalogue.ArrowRight(ScreenParts.IconPixels), palette.uiText)
+                                .Anchored(Anchor.Top, new Vector2(6f, -16f), new Vector2(34f, 34f))),
+                    Widgets.Panel("Money Panel", palette.uiPanel, 50f).Anchored(Anchor.TopRight, new Vector2(-40f, -170f), new Vector2(300f, 104f)).Children(
+                        Widgets.Icon("Money Coin", SpriteCatalogue.Coin(ScreenParts.IconPixels), Color.White).Anchored(Anchor.Left, new Vector2(14f, 0f), new Vector2(80f, 80f)),
+                        words.Words("txtWallet", "0", 66f, palette.uiText, out var money).Anchored(Anchor.Right, new Vector2(-18f, 0f), new Vector2(190f, 90f))),
+                    FuelBar(palette, out var fuelGroup, out var fuelFill, out var fuelMarker, out var fuelHighlight),
+                    words.Words("txtLowFuel", "LOW FUEL", 58f, Color.Clear, out var lowFuel, TextAnchor.MiddleLeft)
+                        .Anchored(Anchor.Left, new Vector2(150f, -40f), new Vector2(420f, 70f)),
+                    SpeedDial(palette, words, out var arrow, out var speed, out var gear),
+                    words.Words("txtOutOfFuel", "OUT OF FUEL", 132f, Color.Clear, out var runEnd).Centred(new Vector2(0f, 330f), new Vector2(1040f, 170f))),
+                ScreenParts.Dimmer(Color.Clear, out var dimm))
+            .With<ViewGame>(hud =>
+            {
+                hud.arrow = arrow;
+                hud.view = view;
+                hud.btnRestart = restart;
+                hud.txtSpeed = speed;
+                hud.txtGear = gear;
+                hud.txtWallet = money;
+                hud.txtOutOfFuel = runEnd;
+                hud.txtLowFuel = lowFuel;
+                hud.imgDimm = dimm;
+                hud.barFuel = fuelFill;
+                hud.barFuelAdd = fuelMarker;
+                hud.imgBarFuelAdd = fuelHighlight;
+                hud.barDistance = distanceFill;
+                hud.barDistanceAdd = distanceCar;
+                hud.barDistanceBest = distanceBest;
+                hud.fuelBar = fuelGroup;
+                hud.prfCoin = Coin();
+                hud.maxSpeedAngle = MaxSpeedAngle;
+                hud.zeroSpeedAngle = ZeroSpeedAngle;
+            });
+    }
+
+    /// <summary>The markers hang from the bar's left end, so their x is the distance along it; the day starts with none of it driven.</summary>
+    private static Node DistanceBar(Palette palette, out Image fill, out RectTransform car, out RectTransform best)
+    {
+        var bar = Widgets.Bar("Distance Track", palette.uiTrack, palette.uiAccent, out fill)
+            .Anchored(Anchor.Top, new Vector2(60f, -96f), new Vector2(DistanceLength, 30f)).Children(
+                Widgets.Icon("barDistanceBest", SpriteCatalogue.Flag(ScreenParts.IconPixels), palette.uiFuel)
+                    .Anchored(Anchor.Left, new Vector2(0.36f, 0.1f), Vector2.Zero, new Vector2(70f, 70f)).GraphicOff().Get(out best),
+                Widgets.Icon("barDistanceAdd", SpriteCatalogue.Car(ScreenParts.IconPixels), palette.uiText)
+                    .Anchored(Anchor.Left, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(112f, 56f)).Get(out car));
+        fill.fillAmount = 0f;
+        return bar;
+    }
+
+    /// <summary>The marker rides the track, so its y is the fuel left along it; the highlight glows behind the track.</summary>
+    private static Node FuelBar(Palette palette, out Transform group, out Image fill, out RectTransform marker, out Image highlight) =>
+        Widgets.Element("fuelBar").Anchored(Anchor.Left, new Vector2(50f, 160f), new Vector2(90f, 570f)).Keep(out group).Children(
+            Widgets.Element("imgBarFuelAdd").Anchored(Anchor.Top, new Vector2(0f, 12f), new Vector2(70f, FuelLength + 24f))
+                .Rounded(float.MaxValue, palette.uiGood.WithAlpha(0.75f)).Passive().GraphicOff().Get(out highlight),
+            Widgets.Bar("Fuel Track", palette.uiTrack, palette.uiFuel, out fill, FillMethod.Vertical)
+                .Anchored(Anchor.Top, Vector2.Zero, new Vector2(46f, FuelLength)).Child(
+                    Widgets.Element("barFuelAdd").Anchored(Anchor.Bottom, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(76f, 18f))
+                        .Pill(palette.uiText).Passive().Get(out marker)),
+            Widgets.Icon("Fuel Can", SpriteCatalogue.FuelCan(ScreenParts.IconPixels), Color.White).Anchored(Anchor.Bottom, Vector2.Zero, new Vector2(90f, 90f)));
+
+    /// <summary>The needle's holder takes the code's angles; the needle in it is turned to the dial's first mark.</summary>
+    private static Node SpeedDial(Palette palette, Lettering words, out Transform arrow, out TextLabel speed, out TextLabel gear) =>
+        Widgets.Element("Speed Dial").Anchored(Anchor.BottomRight, new Vector2(-30f, 40f), DialSize).Children(
+            Widgets.Icon("Dial Back", SpritePainter.Circle("dial back", 256, Color.White), palette.uiPanel).Filling(),
+            Widgets.Icon("Dial", SpriteCatalogue.SpeedDial(256), palette.uiAccent).Filling(14f),
+            Widgets.Element("arrow").Filling(50f).Turned(0f, 180f, 0f).Keep(out arrow).Child(
+                Widgets.Icon("Needle", SpriteCatalogue.SpeedNeedle(256), palette.uiText).Filling().Turned(0f, 0f, NeedleRest)),
+            words.Words("txtSpeed", "0", 80f, palette.uiText, out speed).Centred(new Vector2(0f, -64f), new Vector2(200f, 84f)),
+            Widgets.Panel("Gear Panel", palette.uiTrack, 28f).Anchored(Anchor.Bottom, new Vector2(0f, 6f), new Vector2(164f, 56f)).Children(
+                words.Caption("Gear Caption", "GEAR", 28f, palette.uiDim, TextAnchor.MiddleLeft).Anchored(Anchor.Left, new Vector2(18f, 0f), new Vector2(90f, 50f)),
+                words.Words("txtGear", "1", 46f, palette.uiText, out gear).Anchored(Anchor.Right, new Vector2(-18f, 0f), new Vector2(50f, 56f))));
+
+    /// <summary>The coin a hit sends to the money: it starts clear and small, and grows in as it flies.</summary>
+    private static Transform Coin()
+    {
+        Widgets.Icon("Coin", SpriteCatalogue.Coin(ScreenParts.IconPixels), Color.White.WithAlpha(0f))
+            .Centred(Vector2.Zero, new Vector2(96f, 96f)).Sized(CoinTemplateScale).Keep(out Transform coin).Build();
+        return coin;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Platform.Authoring;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace GAME.Content;
+
+/// <summary>
+/// The faces of the upgrade buttons: a raised tile, lit from above, standing on a darker lip
+/// so it reads as a key to press. They carry their own colours.
+/// </summary>
+public static class SkillFaces
+{
+    private const float Radius = 30f;
+    private const float Lip = 14f;
+
+    public static Sprite Face(string name, Color color, Vector2 size)
+    {
+        int width = (int)(size.X * NodeGraphics.SpriteScale);
+        int height = (int)(size.Y * NodeGraphics.SpriteScale);
+        float radius = Radius * NodeGraphics.SpriteScale;
+        float lip = Lip * NodeGraphics.SpriteScale;
+        var texture = SpritePainter.BlankTexture(name, width, height, color);
+        SpritePainter.FillRoundedRectangle(texture, new Rect(0f, lip, width, height - lip), radius, Shade(color, 0.55f));
+        SpritePainter.FillRoundedRectangle(texture, new Rect(0f, 0f, width, height - lip), radius, Tint(color, 0.25f), color);
+        return new Sprite(texture, name);
+    }
+
+    private static Color Shade(Color c, float k) => new(c.r * k, c.g * k, c.b * k, 1f);
+
+    private static Color Tint(Color c, float k) => Color.Lerp(c, Color.White, k) with { a = 1f };
+}
