@@ -29,7 +29,7 @@ public class LoadSequenceTests
     [Fact]
     public void Stored_main_record_is_restored_and_the_timers_run_from_the_first_frame()
     {
-        var store = GameRun.StoreWith(("main",
+        var store = GameRun.StorePastTheFirstDay(("main",
             """{"timer":100.5,"realLevel":3,"currentLevel":4,"levelCount":5,"levelLoop":1,"isTutorial":false,"isTutorialFirstKick":false}"""));
         var data = GameRun.Start(store).Frames(60).Find<MainFeature>().data;
 
@@ -55,7 +55,7 @@ public class LoadSequenceTests
     [Fact]
     public void With_loading_off_the_main_record_never_loads_and_the_chain_stays_at_none()
     {
-        var store = GameRun.StoreWith(("main", """{"currentLevel":7}"""));
+        var store = GameRun.StorePastTheFirstDay(("main", """{"currentLevel":7}"""));
         var run = GameRun.Start(store, tune: r => SettingsFiles.Get<StoreSettings>(r).loadingEnabled = false).Frames(3);
         var data = run.Find<MainFeature>().data;
 

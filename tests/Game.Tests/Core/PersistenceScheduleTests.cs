@@ -43,7 +43,8 @@ public class PersistenceScheduleTests
     [Fact]
     public void Timed_save_follows_every_thirty_seconds_of_game_time_and_stands_still_at_time_scale_zero()
     {
-        var run = GameRun.Start().Frames(1);
+        // Past the first day, so no day runs and ends with a save of its own.
+        var run = GameRun.Start(GameRun.StorePastTheFirstDay()).Frames(1);
         var wallet = run.Find<WalletFeature>().data;
 
         wallet.money = 42;
@@ -101,11 +102,12 @@ public class PersistenceScheduleTests
     [Fact]
     public void With_saving_off_only_the_direct_requests_and_the_drivers_destruction_write()
     {
-        var run = GameRun.Start(platform: AppState.Android,
+        var run = GameRun.Start(GameRun.StorePastTheFirstDay(), platform: AppState.Android,
             tune: r => SettingsFiles.Get<StoreSettings>(r).savingEnabled = false).Frames(2000);
+        var before = run.store.keys.ToDictionary(k => k, k => run.store.GetString(k));
         run.engine.app.ReportBackground(true);
         run.Frames(1);
-        Assert.Empty(run.store.keys);
+        Assert.Equal(before, run.store.keys.ToDictionary(k => k, k => run.store.GetString(k)));
 
         run.Find<StoreFeature>().events.OnSave();
         Assert.Equal(RecordKeys.Order(), run.store.keys.Order());

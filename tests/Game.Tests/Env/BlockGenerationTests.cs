@@ -77,9 +77,9 @@ public class BlockGenerationTests
     [Fact]
     public void On_the_first_day_the_long_fixed_road_is_only_trimmed_down_to_the_stage_length()
     {
+        // A fresh store: the home screen starts the first day by itself, half a second in.
         var day = DrivingCar.Start(store: new Platform.Storage.InMemoryPreferenceStore());
-        ServiceLocator.viewHome.callbacks.onPlay();
-        day.run.Frames(1);
+        day.run.Frames(40);
         int laid = Blocks.Count;
         var farEnd = Blocks[^1];
         int length = ServiceLocator.env.reference.stages[0].count;

@@ -60,6 +60,15 @@ public sealed class GameRun
         return store;
     }
 
+    /// <summary>
+    /// A store of a player past the first day: the home screen waits for play instead of
+    /// starting the tutorial day by itself. More records may be given.
+    /// </summary>
+    public static InMemoryPreferenceStore StorePastTheFirstDay(params (string key, string json)[] records) =>
+        StoreWith([("user", PastTheFirstDayUser), .. records]);
+
+    public const string PastTheFirstDayUser = """{"isTutorial":false,"isStatsTutorial":false}""";
+
     public GameRun Frames(int count)
     {
         for (int i = 0; i < count; i++) engine.Step(FrameSeconds);

@@ -3,6 +3,7 @@ using CORE;
 using CORE.Main;
 using CORE.Store;
 using GAME.Content;
+using GAME.Env.Code;
 using Game.Tests.Fixtures;
 using Platform.Rendering;
 using Platform.Scenes;
@@ -17,7 +18,12 @@ public class CameraRigTests
 
     private static (GameRun run, CameraRef rig, Transform car) Rig()
     {
-        var run = GameRun.Start().Frames(1);
+        // Past the first day, with the showroom gone as play takes it: nothing of the game's own moves the camera.
+        var run = GameRun.Start(GameRun.StorePastTheFirstDay()).Frames(1);
+        var showroom = run.Find<EnvFeature>().data;
+        run.engine.Destroy(showroom.podium);
+        showroom.podium = null;
+        run.Frames(1);
         var rig = run.Find<CameraRef>();
         rig.transform.position = RigStart;
         var car = run.scene.CreateObject("car").transform;

@@ -2,6 +2,7 @@ using System.Numerics;
 using CORE;
 using Game.Tests.Fixtures;
 using GAME.Hero.Code.Data;
+using GAME.Hero.Code.Logic;
 using GAME.Hero.Code.Refs;
 using GAME.UI.Code;
 using Platform.Input;
@@ -79,13 +80,22 @@ internal sealed class ScreenRun
 
     /// <summary>
     /// A car at the distance z with gears of 20 speed units from 0 up, three sparkles and an
-    /// explosion waiting on it for the first day's ending, and a body to burn.
+    /// explosion waiting on it for the first day's ending, and a body to burn. The driving logic
+    /// stands still from here on: the test makes the calls it would make, one by one.
     /// </summary>
     public HeroRef PlaceCar(float z)
     {
+        var driver = ServiceLocator.hero.sceneObject;
+        driver.GetComponent<HeroSpeedController>().enabled = false;
+        driver.GetComponent<HeroMovementForwardLogic>().enabled = false;
+        driver.GetComponent<HeroChangeLineLogic>().enabled = false;
+        driver.GetComponent<HeroFuelLogic>().enabled = false;
+
         var car = run.scene.CreateObject("Car");
         car.transform.position = new Vector3(0f, 0f, z);
         var reference = car.AddComponent<HeroRef>();
+        reference.model = run.scene.CreateObject("Model", car.transform).transform;
+        reference.carBody = run.scene.CreateObject("Car Body", car.transform).transform;
         reference.data = new CarData { gears = [Gear(0f), Gear(20f), Gear(40f)] };
         reference.tutorialSparkles = new[] { Effect(car, "sparkle 0"), Effect(car, "sparkle 1"), Effect(car, "sparkle 2") };
         reference.tutorialExplode = Effect(car, "explode");
