@@ -36,7 +36,21 @@ public static class GameStateDump
             ["timeScale"] = engine.time.timeScale,
             ["serviceLocator"] = slots,
             ["records"] = records,
+            ["day"] = Day(),
             ["screens"] = ScreensDump.Capture(),
+        };
+    }
+
+    /// <summary>Where the day stands, read off the scene: the car's place on the road and the length of the chain ahead of it.</summary>
+    private static JsonObject Day()
+    {
+        var car = ServiceLocator.hero?.reference;
+        var blocks = ServiceLocator.env?.data.blocks;
+        return new JsonObject
+        {
+            ["carZ"] = car != null ? JsonValue.Create(car.transform.position.Z) : null,
+            ["carX"] = car?.model != null ? JsonValue.Create(car.model.position.X) : null,
+            ["blockCount"] = blocks?.Count,
         };
     }
 

@@ -65,4 +65,18 @@ public class StateDumpTests
 
         Assert.True((bool)Dump(run)["records"]!["EnvData"]!["canGenerateBlocks"]);
     }
+
+    [Fact]
+    public void During_a_day_the_dump_tells_where_the_car_is_and_how_long_the_road_ahead_is()
+    {
+        var screen = Game.Tests.UI.ScreenRun.PastFirstDay().PlayDay().Seconds(3f);
+        var car = ServiceLocator.hero.reference;
+
+        var day = Dump(screen.run)["day"]!;
+
+        Assert.True(car.transform.position.Z > 0f);
+        Assert.Equal(car.transform.position.Z, (float)day["carZ"], 3);
+        Assert.Equal(car.model.position.X, (float)day["carX"], 3);
+        Assert.Equal(ServiceLocator.env.data.blocks.Count, (int)day["blockCount"]);
+    }
 }
