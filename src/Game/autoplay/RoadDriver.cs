@@ -1,4 +1,5 @@
 using System.Numerics;
+using GAME.Enemies.Code.Refs;
 using GAME.Env.Code.Refs;
 using GAME.Hero.Code;
 using Platform.Core;
@@ -10,7 +11,7 @@ namespace GAME.Autoplay;
 
 /// <summary>
 /// On the road: keeps a finger on the middle of the screen and drags it sideways towards
-/// whatever is worth hitting ahead, fuel first when the tank runs low.
+/// whatever is worth hitting ahead (pick-ups and zombies), fuel first when the tank runs low.
 /// </summary>
 internal sealed class RoadDriver
 {
@@ -90,6 +91,19 @@ internal sealed class RoadDriver
             if (score <= bestScore) continue;
             bestScore = score;
             bestX = p.transform.position.X - car.X;
+        }
+        // Zombies pay, but never ahead of fuel the tank needs.
+        float zombieWorth = fuelShare < LowFuelShare ? 0.5f : 1.2f;
+        var zombies = _engine.scene.ComponentsOfType<EnemyRef>();
+        for (int i = 0; i < zombies.Count; i++)
+        {
+            var z = (EnemyRef)zombies[i];
+            // A burst zombie's trigger is off: nothing left to hit there.
+            if (z.isDestroyed || z.trigger == null || !z.trigger.enabled || !z.sceneObject.activeInHierarchy) continue;
+            float score = zombieWorth / Ahead(z.transform, car);
+            if (score <= bestScore) continue;
+            bestScore = score;
+            bestX = z.transform.position.X - car.X;
         }
         return Math.Clamp(bestX, -RoadHalfWidth, RoadHalfWidth);
     }
