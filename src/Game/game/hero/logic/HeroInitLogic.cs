@@ -81,8 +81,7 @@ public sealed class HeroInitLogic : Component
 
         car.SetDefaultMaterial();
         CarDressing.Dress(car, Level(_stats.data.stat1), Level(_stats.data.stat2));
-        // Real time, so the start is not held up by a slowed or frozen game.
-        engine.tweens.DelayedCall(StartDelaySeconds, () => StartEngine(car)).SetLink(car.sceneObject);
+        ScheduleStart(car);
 
         main.loadState = LoadState.HeroLoaded;
         data.initialized = true;
@@ -103,6 +102,13 @@ public sealed class HeroInitLogic : Component
         data.weight = settings.baseWeight - steps.addStat2Value * Level(levels.stat2);
         data.income = settings.baseIncome + steps.addStat3Value * Level(levels.stat3);
     }
+
+    /// <summary>
+    /// Real time, so the start is not held up by a slowed or frozen game. Its own method, so the
+    /// closure over the car is made only here, not on every frame's check.
+    /// </summary>
+    private void ScheduleStart(HeroRef car) =>
+        engine.tweens.DelayedCall(StartDelaySeconds, () => StartEngine(car)).SetLink(car.sceneObject);
 
     private void StartEngine(HeroRef car)
     {

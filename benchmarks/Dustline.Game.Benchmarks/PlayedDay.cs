@@ -1,0 +1,71 @@
+using CORE.Main;
+using GAME.Autoplay;
+using GAME.Content;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Services;
+using Platform.Storage;
+
+namespace Dustline.Game.Benchmarks;
+
+/// <summary>
+/// The game on a store past the first day, played by the autoplay through its input at a fixed
+/// seed, with services that do nothing, so only the frames are measured.
+/// </summary>
+internal sealed class PlayedDay
+{
+    public const float FrameSeconds = 1f / 60f;
+    private const string LaterDay = """{"isTutorial":false,"isStatsTutorial":false}""";
+
+    private readonly AutoPlayer _player;
+    private int _frame;
+
+    public PlayedDay(Resources resources, int seed)
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetString("user", LaterDay);
+        engine = new Engine(new EngineServices
+        {
+            store = store,
+            log = new DebugLog(),
+            haptics = new SilentHaptics(),
+            analytics = new SilentAnalytics(),
+            seed = seed,
+        }, GameContent.BuildScene, resources);
+        engine.screenSize = new System.Numerics.Vector2(540f, 960f);
+        _player = new AutoPlayer(engine);
+    }
+
+    public Engine engine { get; }
+
+    public MainData main => engine.scene.FindFirstObjectByType<MainFeature>().data;
+
+    public void Step()
+    {
+        _player.Apply(_frame++);
+        engine.Step(FrameSeconds);
+    }
+
+    /// <summary>Plays until the day's results are up; the frames it took.</summary>
+    public int PlayToResults()
+    {
+        int frames = 0;
+        while (main.gameState != GameState.Fail)
+        {
+            Step();
+            frames++;
+        }
+        return frames;
+    }
+
+    private sealed class SilentHaptics : IHaptics
+    {
+        public void Play(HapticPreset preset) { }
+    }
+
+    private sealed class SilentAnalytics : IAnalytics
+    {
+        public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) { }
+        public void Flush() { }
+    }
+}
