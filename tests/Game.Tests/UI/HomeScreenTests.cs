@@ -8,14 +8,15 @@ namespace Game.Tests.UI;
 /// <summary>The home screen: buying upgrades at their price, the buttons' faces and texts, and play.</summary>
 public class HomeScreenTests
 {
-    // Prices at level 0 of the shipped tables: fuel, power and weight share one, income has its own.
+    // Fuel, power and weight share one price table, income has its own; the prices are the shipped ones.
     [Theory]
-    [InlineData(0, 50)]
-    [InlineData(1, 50)]
-    [InlineData(2, 50)]
-    [InlineData(3, 75)]
-    public void Exactly_the_price_buys_the_level_and_leaves_nothing_and_a_coin_less_buys_nothing(int skill, int price)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Exactly_the_price_buys_the_level_and_leaves_nothing_and_a_coin_less_buys_nothing(int skill)
     {
+        int price = ShippedPrice(skill, level: 0);
         var screen = ScreenRun.PastFirstDay(money: price - 1);
         var pulses = new List<VibrationType>();
         ServiceLocator.vibro.events.OnVibrationPlay += pulses.Add;
@@ -60,12 +61,13 @@ public class HomeScreenTests
     }
 
     [Theory]
-    [InlineData(49, 0, false)]
-    [InlineData(50, 0, true)]
-    [InlineData(1649, 9, false)]
-    [InlineData(1650, 9, true)]
-    public void A_face_is_bright_only_while_its_upgrade_can_be_bought(int money, int level, bool bright)
+    [InlineData(0, 1, false)]
+    [InlineData(0, 0, true)]
+    [InlineData(9, 1, false)]
+    [InlineData(9, 0, true)]
+    public void A_face_is_bright_only_while_its_upgrade_can_be_bought(int level, int coinsShort, bool bright)
     {
+        int money = ShippedPrice(2, level) - coinsShort;
         var screen = ScreenRun.PastFirstDay(money: money, stats: $$"""{"stat2":{{level}}}""");
 
         var weight = Skill(screen, 2);
@@ -177,5 +179,13 @@ public class HomeScreenTests
     {
         var stats = ServiceLocator.stats.data;
         return skill switch { 0 => stats.stat0, 1 => stats.stat1, 2 => stats.stat2, _ => stats.stat3 };
+    }
+
+    private static int ShippedPrice(int skill, int level)
+    {
+        var resources = new Platform.Core.Resources();
+        GAME.Content.GameContent.RegisterResources(resources);
+        var stats = GAME.Content.SettingsFiles.Get<SERVICES.Stats.StatsSettings>(resources);
+        return (skill == 3 ? stats.costsMoney : stats.costs)[level];
     }
 }
