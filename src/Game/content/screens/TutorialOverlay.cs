@@ -21,7 +21,7 @@ public static class TutorialOverlay
     private static readonly Vector2 LessonWordsAt = new(0f, 480f);
     private static readonly Vector2 LessonWordsBox = new(1040f, 160f);
 
-    private static readonly Vector2 SwipeAt = new(0f, -330f);
+    private static readonly Vector2 SwipeAt = new(0f, -60f);
     private const float DragTrackLength = 560f;
     private const float HandTravel = 230f;
     private const float HandDropBelowTrack = 85f;
@@ -30,8 +30,8 @@ public static class TutorialOverlay
     private static readonly Vector2 PointerSize = new(150f, 150f);
     private const float PointerGap = 16f;
 
-    /// <summary>The fuel lesson's arrow and words stand just right of the HUD's fuel bar, level with it.</summary>
-    private static readonly Vector2 FuelArrowAt = new(160f, 160f);
+    /// <summary>The fuel lesson's arrow and words stand just right of the top of the HUD's fuel bar, clear of the swipe lesson below.</summary>
+    private static readonly Vector2 FuelArrowAt = new(160f, 330f);
 
     public static Node Build(Palette palette, ViewGame hud, ViewHome home)
     {
