@@ -16,6 +16,7 @@ public sealed class AutoPlayer : IInputPlayer
     private readonly GarageShopper _shopper;
     private readonly RoadDriver _driver;
     private readonly ResultsReader _results;
+    private readonly LessonReader _lessons;
 
     public AutoPlayer(Engine engine)
     {
@@ -25,6 +26,7 @@ public sealed class AutoPlayer : IInputPlayer
         _shopper = new GarageShopper(engine, taps);
         _driver = new RoadDriver(engine, _hand);
         _results = new ResultsReader(taps);
+        _lessons = new LessonReader(engine, _hand);
     }
 
     public bool ownsPointer => _hand.ownsPointer;
@@ -42,7 +44,8 @@ public sealed class AutoPlayer : IInputPlayer
         switch (main.gameState)
         {
             case GameState.InProgress:
-                _driver.Drive(frame);
+                // A lesson that holds the game still is read and dismissed first; the finger stays where it is.
+                if (!_lessons.Read(frame)) _driver.Drive(frame);
                 break;
             case GameState.Fail:
                 _driver.LetGo();

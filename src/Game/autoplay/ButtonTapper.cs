@@ -16,6 +16,18 @@ internal sealed class ButtonTapper
         _hand = hand;
     }
 
+    /// <summary>True when the button is on screen and takes clicks: a locked one looks it and is left alone.</summary>
+    public bool Takes(string buttonName)
+    {
+        var objects = _engine.scene.objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (obj.name == buttonName && obj.activeInHierarchy && obj.GetComponent<Button>() is { } button && button.IsInteractable()) return true;
+        }
+        return false;
+    }
+
     /// <summary>True when the button was there and is being tapped.</summary>
     public bool Tap(string buttonName, int frame)
     {

@@ -6,7 +6,7 @@ namespace GAME.Autoplay;
 
 /// <summary>
 /// On the home screen: buys the cheapest upgrade it can afford, one at a time, until nothing
-/// is affordable, then presses play.
+/// is affordable, then presses play. An upgrade whose button is locked is not for sale.
 /// </summary>
 internal sealed class GarageShopper
 {
@@ -32,18 +32,18 @@ internal sealed class GarageShopper
         var wallet = _engine.scene.FindFirstObjectByType<WalletFeature>();
         if (stats == null || wallet == null) return;
 
-        int cheapest = CheapestAffordable(stats, wallet.data.money);
+        int cheapest = CheapestAffordable(stats, wallet.data.money, _taps);
         bool tapped = cheapest >= 0 ? _taps.Tap(SkillButtons[cheapest], frame) : _taps.Tap("btnPlay", frame);
         if (tapped) _nextTap = frame + FramesBetweenTaps;
     }
 
-    private static int CheapestAffordable(StatsFeature stats, int money)
+    private static int CheapestAffordable(StatsFeature stats, int money, ButtonTapper taps)
     {
         int best = -1, bestCost = int.MaxValue;
         for (int i = 0; i < SkillButtons.Length; i++)
         {
             int level = LevelOf(stats.data, i);
-            if (level >= StatsSettings.TopLevel) continue;
+            if (level >= StatsSettings.TopLevel || !taps.Takes(SkillButtons[i])) continue;
             var table = i == 3 ? stats.settings.costsMoney : stats.settings.costs;
             int cost = table[level];
             if (cost <= money && cost < bestCost)

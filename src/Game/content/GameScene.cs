@@ -130,11 +130,15 @@ public static class GameScene
             lines.maxParticles = 40;
         });
 
-    /// <summary>The home screen draws over the others, so its fade covers the HUD opening behind it.</summary>
-    private static Node Screens(Palette palette) =>
-        Empty("Screens").Children(
-            RunHud.Build(palette),
-            ResultsScreen.Build(palette),
-            HomeScreen.Build(palette),
-            Empty("ViewTutorial").With<ViewTutorial>());
+    /// <summary>
+    /// The home screen draws over the others, so its fade covers the HUD opening behind it; the
+    /// first day's lessons lie between the HUD and the results. The lessons reach into the HUD
+    /// and the home screen, so those are built first.
+    /// </summary>
+    private static Node Screens(Palette palette)
+    {
+        var hud = RunHud.Build(palette, out var game);
+        var home = HomeScreen.Build(palette, out var garage);
+        return Empty("Screens").Children(hud, TutorialOverlay.Build(palette, game, garage), ResultsScreen.Build(palette), home);
+    }
 }

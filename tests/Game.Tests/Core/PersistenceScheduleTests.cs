@@ -14,9 +14,9 @@ public class PersistenceScheduleTests
 
     private static int StoredMoney(GameRun run) => (int)JsonNode.Parse(run.store.GetString("wallet"))!["money"];
 
-    // The tutorial day is due on a fresh store, and its first frame clears the upgrade hint before the save.
+    // The tutorial day is due on a fresh store, and the upgrade hint after it.
     [Theory]
-    [InlineData("user", """{"currentCar":0,"lastDistance":0,"lastObstacles":0,"lastEnemies":0,"isTutorial":true,"isStatsTutorial":false,"bestDistance":0}""")]
+    [InlineData("user", """{"currentCar":0,"lastDistance":0,"lastObstacles":0,"lastEnemies":0,"isTutorial":true,"isStatsTutorial":true,"bestDistance":0}""")]
     [InlineData("wallet", """{"money":0}""")]
     [InlineData("stats", """{"stat0":0,"stat1":0,"stat2":0,"stat3":0,"stat4":0}""")]
     [InlineData("sound", """{"currentMusicVolume":1,"currentSoundVolume":1}""")]

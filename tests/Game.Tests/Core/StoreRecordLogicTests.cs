@@ -52,8 +52,8 @@ public class StoreRecordLogicTests
             },
             """{"currentCar":1,"lastDistance":120,"lastObstacles":3,"lastEnemies":7,"isTutorial":false,"isStatsTutorial":true,"bestDistance":300}""",
             "1 120 3 7 False True 300 True",
-            // Without a record the tutorial day is due, and its first frame has already cleared the upgrade hint.
-            "0 0 0 0 True False 0 True",
+            // Without a record the tutorial day is due, and the upgrade hint waits for the home screen after it.
+            "0 0 0 0 True True 0 True",
             """{"currentCar":5,"lastDistance":120,"isTutorial":false,"isStatsTutorial":false}""",
             "1 120 0 0 False False 0 True",
             """{"bestDistance":1.5,"isTutorial":false,"lastDistance":40,"isStatsTutorial":"yes"}""",

@@ -123,11 +123,10 @@ public class HomeScreenTests
     }
 
     [Fact]
-    public void The_tutorial_day_starts_by_itself_without_the_fade_and_clears_the_upgrade_hint()
+    public void The_tutorial_day_starts_by_itself_without_the_fade()
     {
         var screen = ScreenRun.TutorialDay();
 
-        Assert.False(screen.hero.isStatsTutorial);
         Assert.False(screen.home.view.sceneObject.activeSelf);
         float darkest = 0f;
         for (int i = 0; i < 40; i++)

@@ -127,7 +127,8 @@ public class ResultsScreenTests
 
         screen.results.Show(false);
 
-        Assert.Equal(["07_boss", "08_explode"], screen.analytics.events.Where(e => e.name == "tutorial").Select(e => (string)e.ValueOf("step_name")));
+        // The swipe lesson came up half a second into the day.
+        Assert.Equal(["01_swipe", "07_boss", "08_explode"], screen.analytics.events.Where(e => e.name == "tutorial").Select(e => (string)e.ValueOf("step_name")));
         var finish = screen.analytics.events.Last();
         Assert.Equal(("level_finish", "tutorial", 0), (finish.name, finish.ValueOf("result"), finish.ValueOf("progress")));
         Assert.False((bool)JsonNode.Parse(screen.run.store.GetString("user"))!["isTutorial"]);

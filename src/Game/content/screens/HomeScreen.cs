@@ -18,19 +18,25 @@ public static class HomeScreen
     private const float PlayBottom = 110f;
     private static readonly Vector2 PlaySize = new(720f, 190f);
     private const float SkillsBottom = PlayBottom + 190f + 50f;
+    private const int SkillCount = 4;
 
     private sealed record Upgrade(string title, Func<int, Sprite> icon, Color face);
 
-    public static Node Build(Palette palette)
+    /// <summary>The middle of the top edge of an upgrade button, from the bottom middle of the screen.</summary>
+    public static Vector2 SkillTop(int index) => new(SkillX(index), SkillsBottom + SkillSize.Y);
+
+    private static float SkillX(int index) => (index - (SkillCount - 1) * 0.5f) * (SkillSize.X + SkillGap);
+
+    public static Node Build(Palette palette, out ViewHome home)
     {
         var words = new Lettering(palette);
-        Upgrade[] upgrades =
-        [
+        Upgrade[] upgrades = new Upgrade[SkillCount]
+        {
             new("FUEL", SpriteCatalogue.FuelCan, palette.uiSkillFuel),
             new("POWER", SpriteCatalogue.LightningBolt, palette.uiSkillPower),
             new("WEIGHT", SpriteCatalogue.Weight, palette.uiSkillWeight),
             new("INCOME", SpriteCatalogue.Coin, palette.uiSkillIncome),
-        ];
+        };
         var on = new Sprite[upgrades.Length];
         var off = new Sprite[upgrades.Length];
         var skills = new SkillButton[upgrades.Length];
@@ -39,9 +45,8 @@ public static class HomeScreen
         {
             on[i] = SkillFaces.Face($"skill {i} on", upgrades[i].face, SkillSize);
             off[i] = SkillFaces.Face($"skill {i} off", palette.uiSkillOff, SkillSize);
-            float x = (i - (upgrades.Length - 1) * 0.5f) * (SkillSize.X + SkillGap);
             buttons[i] = Skill(i, upgrades[i], on[i], off[i], palette, words, out skills[i])
-                .Anchored(Anchor.Bottom, new Vector2(x, SkillsBottom), SkillSize);
+                .Anchored(Anchor.Bottom, new Vector2(SkillX(i), SkillsBottom), SkillSize);
         }
 
         return Widgets.Canvas("ViewHome", sortingOrder: 2).Children(
@@ -56,19 +61,19 @@ public static class HomeScreen
                         .With<MainButtonKeyLogic>(key => key.button = play)
                         .Child(Widgets.Label("Play Caption", "PLAY", 104f, palette.uiInk, bold: true).Filling())),
                 ScreenParts.Dimmer(Color.Black, out var dimm))
-            .With<ViewHome>(home =>
+            .With(out home, screen =>
             {
-                home.view = view;
-                home.btnPlay = play;
-                home.btnSettings = settings;
-                home.btnSkill0 = skills[0];
-                home.btnSkill1 = skills[1];
-                home.btnSkill2 = skills[2];
-                home.btnSkill3 = skills[3];
-                home.txtWallet = wallet;
-                home.imgDimm = dimm;
-                home.on = on;
-                home.off = off;
+                screen.view = view;
+                screen.btnPlay = play;
+                screen.btnSettings = settings;
+                screen.btnSkill0 = skills[0];
+                screen.btnSkill1 = skills[1];
+                screen.btnSkill2 = skills[2];
+                screen.btnSkill3 = skills[3];
+                screen.txtWallet = wallet;
+                screen.imgDimm = dimm;
+                screen.on = on;
+                screen.off = off;
             });
     }
 

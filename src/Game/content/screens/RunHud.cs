@@ -29,7 +29,7 @@ public static class RunHud
     private static readonly Vector2 DialSize = new(350f, 350f);
     private const float CoinTemplateScale = 0.4f;
 
-    public static Node Build(Palette palette)
+    public static Node Build(Palette palette, out ViewGame hud)
     {
         var words = new Lettering(palette);
         return Widgets.Canvas("ViewGame").Children(
@@ -49,27 +49,27 @@ public static class RunHud
                     SpeedDial(palette, words, out var arrow, out var speed, out var gear),
                     words.Words("txtOutOfFuel", "OUT OF FUEL", 132f, Color.Clear, out var runEnd).Centred(new Vector2(0f, 330f), new Vector2(1040f, 170f))),
                 ScreenParts.Dimmer(Color.Clear, out var dimm))
-            .With<ViewGame>(hud =>
+            .With(out hud, screen =>
             {
-                hud.arrow = arrow;
-                hud.view = view;
-                hud.btnRestart = restart;
-                hud.txtSpeed = speed;
-                hud.txtGear = gear;
-                hud.txtWallet = money;
-                hud.txtOutOfFuel = runEnd;
-                hud.txtLowFuel = lowFuel;
-                hud.imgDimm = dimm;
-                hud.barFuel = fuelFill;
-                hud.barFuelAdd = fuelMarker;
-                hud.imgBarFuelAdd = fuelHighlight;
-                hud.barDistance = distanceFill;
-                hud.barDistanceAdd = distanceCar;
-                hud.barDistanceBest = distanceBest;
-                hud.fuelBar = fuelGroup;
-                hud.prfCoin = Coin();
-                hud.maxSpeedAngle = MaxSpeedAngle;
-                hud.zeroSpeedAngle = ZeroSpeedAngle;
+                screen.arrow = arrow;
+                screen.view = view;
+                screen.btnRestart = restart;
+                screen.txtSpeed = speed;
+                screen.txtGear = gear;
+                screen.txtWallet = money;
+                screen.txtOutOfFuel = runEnd;
+                screen.txtLowFuel = lowFuel;
+                screen.imgDimm = dimm;
+                screen.barFuel = fuelFill;
+                screen.barFuelAdd = fuelMarker;
+                screen.imgBarFuelAdd = fuelHighlight;
+                screen.barDistance = distanceFill;
+                screen.barDistanceAdd = distanceCar;
+                screen.barDistanceBest = distanceBest;
+                screen.fuelBar = fuelGroup;
+                screen.prfCoin = Coin();
+                screen.maxSpeedAngle = MaxSpeedAngle;
+                screen.zeroSpeedAngle = ZeroSpeedAngle;
             });
     }
 

@@ -60,7 +60,8 @@ public sealed class ViewHome : Component
 
         btnPlay.Action(Play);
         btnSettings.Action(OpenSettings);
-        if (_hero.isStatsTutorial)
+        // The first day drives off at once, so the hint waits for the home screen after it.
+        if (_hero.isStatsTutorial && !_hero.isTutorial)
         {
             ServiceLocator.viewTutorial.ShowStat1Tutorial();
             BindHintPurchases();
@@ -86,7 +87,6 @@ public sealed class ViewHome : Component
     {
         if (_hero.isTutorial)
         {
-            _hero.isStatsTutorial = false;
             Play();
             return;
         }

@@ -1,4 +1,8 @@
+using System.Numerics;
+using CORE;
+using Core.Extentions;
 using Platform.Scenes;
+using Platform.Tweening;
 using Platform.UI;
 
 namespace GAME.UI.Code;
@@ -32,28 +36,72 @@ public sealed class ViewTutorial : Component
     public Button btnStat1;
     public Button btnStat2;
 
+    private const float ZombieLessonDelay = 2.3f;
+    private const float PointerPulseScale = 1.2f;
+    private const float PointerPulseSeconds = 1f;
+
+    /// <summary>True while a lesson that holds the game still is up.</summary>
+    public bool isFreezing => zombie.activeSelf || obstacles.activeSelf || fist.activeSelf;
+
     /// <summary>The first day's swipe lesson.</summary>
     public void ShowSwipeTutorial()
     {
+        view.Show();
+        swipe.On();
+        ServiceLocator.analytics.Tutorial("01_swipe");
     }
 
-    /// <summary>The first day's fuel lesson.</summary>
+    // The road calls these as the car nears each lesson; the delays run in real time, so they
+    // keep their timing even when an earlier lesson still holds the game still.
+    public void ShowZombieTutorial() => engine.tweens.DelayedCall(ZombieLessonDelay, () => Freeze(zombie));
+
+    public void ShowObstaclesTutorial(float duration) => engine.tweens.DelayedCall(duration, () => Freeze(obstacles));
+
+    public void ShowFistTutorial(float duration) => engine.tweens.DelayedCall(duration, () => Freeze(fist));
+
+    /// <summary>The first day's fuel lesson, with the fuel bar lifted above the overlay so it is what the arrow shows.</summary>
     public void ShowFuelTutorial()
     {
+        view.Show();
+        fuel.On();
+        fuelBar.SetParent(transform, keepWorld: true);
+        ServiceLocator.analytics.Tutorial("03_fuel");
     }
 
     /// <summary>The upgrade hint on the fuel button.</summary>
-    public void ShowStat1Tutorial()
-    {
-    }
+    public void ShowStat1Tutorial() => PointAt(stat1, btnStat1);
 
     /// <summary>The upgrade hint on the power button.</summary>
-    public void ShowStat2Tutorial()
-    {
-    }
+    public void ShowStat2Tutorial() => PointAt(stat2, btnStat2);
 
-    /// <summary>Closes whatever lesson or hint is open; with none open it does nothing.</summary>
+    /// <summary>Closes every lesson and hint at once, shown or not, and hands the buttons back.</summary>
     public void CloseTutorial()
     {
+        view.Hide();
+        swipe.Off();
+        zombie.Off();
+        fist.Off();
+        obstacles.Off();
+        fuel.Off();
+        fuelBar.SetParent(rootGame, keepWorld: true);
+        stat1.sceneObject.Off();
+        stat2.sceneObject.Off();
+        for (int i = 0; i < buttons.Length; i++) buttons[i].enabled = true;
+    }
+
+    private void Freeze(SceneObject lesson)
+    {
+        view.Show();
+        lesson.On();
+        time.timeScale = 0f;
+    }
+
+    /// <summary>Only the pointed-at button takes clicks; the pointer pulses until the scene reloads, seen or not.</summary>
+    private void PointAt(Transform pointer, Button unlocked)
+    {
+        for (int i = 0; i < buttons.Length; i++) buttons[i].enabled = false;
+        pointer.sceneObject.On();
+        pointer.DOScale(PointerPulseScale * Vector3.One, PointerPulseSeconds).SetLoops(-1, LoopType.Yoyo);
+        unlocked.enabled = true;
     }
 }

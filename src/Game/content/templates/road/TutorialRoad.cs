@@ -1,3 +1,4 @@
+using System.Numerics;
 using GAME.Env.Code.Data;
 using GAME.Env.Code.Logic;
 using GAME.Env.Code.Refs;
@@ -26,19 +27,33 @@ public static class TutorialRoad
     private const int ChainLength = 8;
 
     private const float LessonZ = 24f;
+    private static readonly Vector3 CueSize = new(14f, 4f, 1f);
+
+    // Each lesson should stop the game some 25 to 30 units short of what it is about, with it in
+    // plain sight. The zombie lesson comes 2.3 s after its gate, and on its way to the zombies the
+    // car covers some 90 units in that time, so that gate stands in the road before the block;
+    // the later lessons come a quarter of a second after theirs, at 70 to 90 units a second.
+    private const float ZombieCueLead = 116f;
+    private const float LessonCueLead = 50f;
+    private const float LessonCueSeconds = 0.25f;
+
+    /// <summary>The slow motion begins this far before the bosses, so the player sees the car meet them.</summary>
+    private const float BossGateLead = 40f;
 
     public static void Register(Resources resources, Palette palette, ZombieTemplates zombies, HazardTemplates hazards,
         EnemyGroupRef[] groups)
     {
         var filler = Add(resources, EmptyPath, RoadBlocks.Block("Tutorial Road", palette, 41, weight: 1));
-        Add(resources, ZombiesPath, RoadBlocks.Block("Zombie Lesson", palette, 42, weight: 1, things: ZombieLine(zombies)));
+        Add(resources, ZombiesPath, RoadBlocks.Block("Zombie Lesson", palette, 42, weight: 1,
+            things: [.. ZombieLine(zombies), Cue(TutorialLesson.Zombie, ZombieCueLead, 0f)]));
         Add(resources, FuelPath, RoadBlocks.Block("Fuel Lesson", palette, 43, weight: 1, things: OnEveryLane(() => PowerUpTemplates.Fuel(palette))));
         Add(resources, SpeedUpPath, RoadBlocks.Block("Speed-up Lesson", palette, 44, weight: 1,
             things: OnEveryLane(() => PowerUpTemplates.SpeedUp(palette))));
-        Add(resources, ObstaclesPath, RoadBlocks.Block("Obstacle Lesson", palette, 45, weight: 1, hint: RoadDressing.Hint(palette, palette.crate),
-            things: OnEveryLane(hazards.Crate)));
-        Add(resources, FistPath, RoadBlocks.Block("Fist Lesson", palette, 46, weight: 1, things: OnEveryLane(() => PowerUpTemplates.Fist(palette))));
-        Add(resources, BossPath, RoadBlocks.Block("Boss Fight", palette, 47, weight: 1, things: OnEveryLane(hazards.Boss, spread: 1.2f)));
+        Add(resources, ObstaclesPath, RoadBlocks.Block("Obstacle Lesson", palette, 45, weight: 1, hint: ObstaclesSign(palette), things: OnEveryLane(hazards.Crate)));
+        Add(resources, FistPath, RoadBlocks.Block("Fist Lesson", palette, 46, weight: 1,
+            things: [.. OnEveryLane(() => PowerUpTemplates.Fist(palette)), Cue(TutorialLesson.Fist, LessonCueLead, LessonCueSeconds)]));
+        Add(resources, BossPath, RoadBlocks.Block("Boss Fight", palette, 47, weight: 1,
+            things: [.. OnEveryLane(hazards.Boss, spread: 1.2f), ZombieGroups.SlowMotionGate().At(0f, 0f, LessonZ - BossGateLead)]));
 
         var stage = new Stage { count = ChainLength, blocksEmpty = [filler], blocksZombied = [filler], blocksObstacles = [filler], groups = groups };
         resources.Register(EnvInitLogic.TutorialLevelPath, RoadTemplates.Level("level 0 Variant", palette, stage).Build());
@@ -55,6 +70,23 @@ public static class TutorialRoad
         for (int i = 0; i < xs.Length; i++) line[i] = zombies.Zombie("Zombie", clothed).At(xs[i], 0f, LessonZ + (i & 1) * 1.5f);
         return line;
     }
+
+    /// <summary>The sign carries the lesson's cue: the repeats of the block, whose sign is off, do not teach it again.</summary>
+    private static Node ObstaclesSign(Palette palette)
+    {
+        var sign = RoadDressing.Hint(palette, palette.crate);
+        var cue = Cue(TutorialLesson.Obstacles, LessonCueLead, LessonCueSeconds);
+        return sign.Child(cue.At(cue.transform.localPosition - sign.transform.localPosition));
+    }
+
+    /// <summary>An unseen gate across the road, lead units before the lesson's things, that cues the lesson once.</summary>
+    private static Node Cue(TutorialLesson lesson, float lead, float seconds) =>
+        Empty(lesson + " Cue").At(0f, 0f, LessonZ - lead).Box(CueSize, new Vector3(0f, CueSize.Y * 0.5f, 0f), trigger: true)
+            .With<TutorialLessonTrigger>(t =>
+            {
+                t.lesson = lesson;
+                t.duration = seconds;
+            });
 
     private static Node[] OnEveryLane(Func<Node> make, float spread = 1f)
     {

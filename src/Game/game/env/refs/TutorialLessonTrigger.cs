@@ -1,0 +1,38 @@
+using CORE;
+using Platform.Physics;
+using Platform.Scenes;
+
+namespace GAME.Env.Code.Refs;
+
+/// <summary>
+/// An unseen gate across the first day's road, some way ahead of what a lesson is about: the
+/// car passing it cues the lesson, which comes up after its delay, once.
+/// </summary>
+public sealed class TutorialLessonTrigger : Component
+{
+    public TutorialLesson lesson;
+
+    /// <summary>Real seconds from the car passing to the lesson (the zombie lesson keeps its own).</summary>
+    public float duration;
+
+    private bool _fired;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (_fired || !CarContact.IsTagged(other) || !ServiceLocator.hero.data.isTutorial) return;
+        _fired = true;
+        var tutorial = ServiceLocator.viewTutorial;
+        switch (lesson)
+        {
+            case TutorialLesson.Zombie:
+                tutorial.ShowZombieTutorial();
+                break;
+            case TutorialLesson.Obstacles:
+                tutorial.ShowObstaclesTutorial(duration);
+                break;
+            default:
+                tutorial.ShowFistTutorial(duration);
+                break;
+        }
+    }
+}
