@@ -1,4 +1,5 @@
 using Platform.Rendering;
+using Platform.UI.Painting;
 
 namespace GAME.Content;
 
@@ -9,6 +10,9 @@ namespace GAME.Content;
 /// </summary>
 public sealed class Palette
 {
+    /// <summary>The interface's pictures, painted once for every scene load that follows.</summary>
+    public readonly SpriteShelf sprites = new();
+
     public readonly Color skyTop = Color.FromHex("#7FB6E0");
     public readonly Color horizon = Color.FromHex("#F3D6A8");
     public readonly Color sunLight = new(1f, 0.94f, 0.82f);

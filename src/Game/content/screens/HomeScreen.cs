@@ -43,8 +43,9 @@ public static class HomeScreen
         var buttons = new Node[upgrades.Length];
         for (int i = 0; i < upgrades.Length; i++)
         {
-            on[i] = SkillFaces.Face($"skill {i} on", upgrades[i].face, SkillSize);
-            off[i] = SkillFaces.Face($"skill {i} off", palette.uiSkillOff, SkillSize);
+            var face = upgrades[i].face;
+            on[i] = palette.sprites.Get($"skill {i} on", name => SkillFaces.Face(name, face, SkillSize));
+            off[i] = palette.sprites.Get($"skill {i} off", name => SkillFaces.Face(name, palette.uiSkillOff, SkillSize));
             buttons[i] = Skill(i, upgrades[i], on[i], off[i], palette, words, out skills[i])
                 .Anchored(Anchor.Bottom, new Vector2(SkillX(i), SkillsBottom), SkillSize);
         }
@@ -52,10 +53,10 @@ public static class HomeScreen
         return Widgets.Canvas("ViewHome", sortingOrder: 2).Children(
                 ScreenParts.HiddenView("Home", out var view).Children(
                     Widgets.Panel("Wallet Panel", palette.uiPanel, 60f).Anchored(Anchor.Top, new Vector2(0f, -50f), new Vector2(470f, 124f)).Children(
-                        Widgets.Icon("Wallet Coin", SpriteCatalogue.Coin(ScreenParts.IconPixels), Color.White).Anchored(Anchor.Left, new Vector2(22f, 0f), new Vector2(92f, 92f)),
+                        Widgets.Icon("Wallet Coin", palette.sprites.Get(SpriteCatalogue.Coin, ScreenParts.IconPixels), Color.White).Anchored(Anchor.Left, new Vector2(22f, 0f), new Vector2(92f, 92f)),
                         words.Words("txtWallet", "0", 84f, palette.uiText, out var wallet).Anchored(Anchor.Right, new Vector2(-30f, 0f), new Vector2(320f, 110f))),
                     Widgets.Button("btnSettings", palette.uiPanel, out var settings).Anchored(Anchor.TopRight, new Vector2(-40f, -50f), new Vector2(124f, 124f))
-                        .Child(Widgets.Icon("Settings Gear", SpriteCatalogue.Gear(ScreenParts.IconPixels), palette.uiText).Filling(18f)),
+                        .Child(Widgets.Icon("Settings Gear", palette.sprites.Get(SpriteCatalogue.Gear, ScreenParts.IconPixels), palette.uiText).Filling(18f)),
                     Widgets.Element("Upgrades").Filling().Children(buttons),
                     Widgets.Button("btnPlay", palette.uiAccent, out var play).Anchored(Anchor.Bottom, new Vector2(0f, PlayBottom), PlaySize)
                         .With<MainButtonKeyLogic>(key => key.button = play)
@@ -83,14 +84,14 @@ public static class HomeScreen
         string name = "btnSkill" + index;
         return Widgets.Element(name).Picture(on, Color.White).Tappable(out var button).Children(
                 words.Caption(name + " Title", upgrade.title, 46f, palette.uiText).Row(-18f, 52f, 8f),
-                Widgets.Icon(name + " Icon", upgrade.icon(ScreenParts.IconPixels), Color.White).Centred(new Vector2(0f, 30f), new Vector2(104f, 104f)),
+                Widgets.Icon(name + " Icon", palette.sprites.Get(upgrade.icon, ScreenParts.IconPixels), Color.White).Centred(new Vector2(0f, 30f), new Vector2(104f, 104f)),
                 words.Words(name + " level", "lvl 0", 40f, palette.uiText, out var level).Row(-196f, 46f, 8f),
                 Widgets.Panel(name + " Price", palette.uiTrack.WithAlpha(0.55f), 30f).Anchored(Anchor.Bottom, new Vector2(0f, 26f), new Vector2(200f, 62f)).Children(
-                    Widgets.Icon(name + " coin", SpriteCatalogue.Coin(ScreenParts.IconPixels), Color.White).Anchored(Anchor.Left, new Vector2(8f, 0f), new Vector2(48f, 48f)).Get(out Image coin),
+                    Widgets.Icon(name + " coin", palette.sprites.Get(SpriteCatalogue.Coin, ScreenParts.IconPixels), Color.White).Anchored(Anchor.Left, new Vector2(8f, 0f), new Vector2(48f, 48f)).Get(out Image coin),
                     words.Words(name + " cost", "0", 42f, palette.uiText, out var cost).Anchored(Anchor.Right, new Vector2(-10f, 0f), new Vector2(130f, 56f)),
-                    Widgets.Icon(name + " check", SpritePainter.Circle("check disc", ScreenParts.IconPixels, Color.White), palette.uiSkillIncome)
+                    Widgets.Icon(name + " check", palette.sprites.Get("check disc", name => SpritePainter.Circle(name, ScreenParts.IconPixels, Color.White)), palette.uiSkillIncome)
                         .Anchored(Anchor.Left, new Vector2(2f, 0f), new Vector2(60f, 60f)).Inactive().Get(out Image check)
-                        .Child(Widgets.Icon(name + " check mark", SpriteCatalogue.CheckMark(ScreenParts.IconPixels), palette.uiText).Filling(8f))))
+                        .Child(Widgets.Icon(name + " check mark", palette.sprites.Get(SpriteCatalogue.CheckMark, ScreenParts.IconPixels), palette.uiText).Filling(8f))))
             .With(out skill, s =>
             {
                 s.btn = button;

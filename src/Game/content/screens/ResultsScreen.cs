@@ -34,7 +34,7 @@ public static class ResultsScreen
                         words.Words("txtPercent", "0%", 62f, palette.uiText, out var percent, TextAnchor.MiddleRight).Row(-640f, 70f, Inset),
                         Widgets.Bar("Road Track", palette.uiTrack, palette.uiAccent, out var bar).Row(-722f, 52f, Inset),
                         Widgets.Element("Money").Row(-812f, 120f, Inset).Children(
-                            Widgets.Icon("Money Coin", SpriteCatalogue.Coin(ScreenParts.IconPixels), Color.White).Centred(new Vector2(-160f, 0f), new Vector2(96f, 96f)),
+                            Widgets.Icon("Money Coin", palette.sprites.Get(SpriteCatalogue.Coin, ScreenParts.IconPixels), Color.White).Centred(new Vector2(-160f, 0f), new Vector2(96f, 96f)),
                             words.Words("txtWallet", "total 0", 86f, palette.uiAccent, out var money, TextAnchor.MiddleLeft)
                                 .Anchored(Anchor.Center, new Vector2(0f, 0.5f), new Vector2(-95f, 0f), new Vector2(480f, 110f))),
                         Widgets.Button("btnContinue", palette.uiAccent, out var next).Anchored(Anchor.Bottom, new Vector2(0f, 56f), new Vector2(660f, 170f))

@@ -37,11 +37,11 @@ public static class RunHud
                     DistanceBar(palette, out var distanceFill, out var distanceCar, out var distanceBest),
                     Widgets.Button("btnRestart", palette.uiPanel, out var restart).Anchored(Anchor.TopLeft, new Vector2(30f, -40f), new Vector2(104f, 104f))
                         .Children(
-                            Widgets.Icon("Restart Ring", SpritePainter.Ring("restart ring", ScreenParts.IconPixels, 20f, Color.White), palette.uiText).Filling(24f),
-                            Widgets.Icon("Restart Arrow", SpriteCatalogue.ArrowRight(ScreenParts.IconPixels), palette.uiText)
+                            Widgets.Icon("Restart Ring", palette.sprites.Get("restart ring", name => SpritePainter.Ring(name, ScreenParts.IconPixels, 20f, Color.White)), palette.uiText).Filling(24f),
+                            Widgets.Icon("Restart Arrow", palette.sprites.Get(SpriteCatalogue.ArrowRight, ScreenParts.IconPixels), palette.uiText)
                                 .Anchored(Anchor.Top, new Vector2(6f, -16f), new Vector2(34f, 34f))),
                     Widgets.Panel("Money Panel", palette.uiPanel, 50f).Anchored(Anchor.TopRight, new Vector2(-40f, -170f), new Vector2(300f, 104f)).Children(
-                        Widgets.Icon("Money Coin", SpriteCatalogue.Coin(ScreenParts.IconPixels), Color.White).Anchored(Anchor.Left, new Vector2(14f, 0f), new Vector2(80f, 80f)),
+                        Widgets.Icon("Money Coin", palette.sprites.Get(SpriteCatalogue.Coin, ScreenParts.IconPixels), Color.White).Anchored(Anchor.Left, new Vector2(14f, 0f), new Vector2(80f, 80f)),
                         words.Words("txtWallet", "0", 66f, palette.uiText, out var money).Anchored(Anchor.Right, new Vector2(-18f, 0f), new Vector2(190f, 90f))),
                     FuelBar(palette, out var fuelGroup, out var fuelFill, out var fuelMarker, out var fuelHighlight),
                     words.Words("txtLowFuel", "LOW FUEL", 58f, Color.Clear, out var lowFuel, TextAnchor.MiddleLeft)
@@ -67,7 +67,7 @@ public static class RunHud
                 screen.barDistanceAdd = distanceCar;
                 screen.barDistanceBest = distanceBest;
                 screen.fuelBar = fuelGroup;
-                screen.prfCoin = Coin();
+                screen.prfCoin = Coin(palette);
                 screen.maxSpeedAngle = MaxSpeedAngle;
                 screen.zeroSpeedAngle = ZeroSpeedAngle;
             });
@@ -78,9 +78,9 @@ public static class RunHud
     {
         var bar = Widgets.Bar("Distance Track", palette.uiTrack, palette.uiAccent, out fill)
             .Anchored(Anchor.Top, new Vector2(60f, -96f), new Vector2(DistanceLength, 30f)).Children(
-                Widgets.Icon("barDistanceBest", SpriteCatalogue.Flag(ScreenParts.IconPixels), palette.uiFuel)
+                Widgets.Icon("barDistanceBest", palette.sprites.Get(SpriteCatalogue.Flag, ScreenParts.IconPixels), palette.uiFuel)
                     .Anchored(Anchor.Left, new Vector2(0.36f, 0.1f), Vector2.Zero, new Vector2(70f, 70f)).GraphicOff().Get(out best),
-                Widgets.Icon("barDistanceAdd", SpriteCatalogue.Car(ScreenParts.IconPixels), palette.uiText)
+                Widgets.Icon("barDistanceAdd", palette.sprites.Get(SpriteCatalogue.Car, ScreenParts.IconPixels), palette.uiText)
                     .Anchored(Anchor.Left, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(112f, 56f)).Get(out car));
         fill.fillAmount = 0f;
         return bar;
@@ -95,24 +95,24 @@ public static class RunHud
                 .Anchored(Anchor.Top, Vector2.Zero, new Vector2(46f, FuelLength)).Child(
                     Widgets.Element("barFuelAdd").Anchored(Anchor.Bottom, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(76f, 18f))
                         .Pill(palette.uiText).Passive().Get(out marker)),
-            Widgets.Icon("Fuel Can", SpriteCatalogue.FuelCan(ScreenParts.IconPixels), Color.White).Anchored(Anchor.Bottom, Vector2.Zero, new Vector2(90f, 90f)));
+            Widgets.Icon("Fuel Can", palette.sprites.Get(SpriteCatalogue.FuelCan, ScreenParts.IconPixels), Color.White).Anchored(Anchor.Bottom, Vector2.Zero, new Vector2(90f, 90f)));
 
     /// <summary>The needle's holder takes the code's angles; the needle in it is turned to the dial's first mark.</summary>
     private static Node SpeedDial(Palette palette, Lettering words, out Transform arrow, out TextLabel speed, out TextLabel gear) =>
         Widgets.Element("Speed Dial").Anchored(Anchor.BottomRight, new Vector2(-30f, 40f), DialSize).Children(
-            Widgets.Icon("Dial Back", SpritePainter.Circle("dial back", 256, Color.White), palette.uiPanel).Filling(),
-            Widgets.Icon("Dial", SpriteCatalogue.SpeedDial(256), palette.uiAccent).Filling(14f),
+            Widgets.Icon("Dial Back", palette.sprites.Get("dial back", name => SpritePainter.Circle(name, 256, Color.White)), palette.uiPanel).Filling(),
+            Widgets.Icon("Dial", palette.sprites.Get(SpriteCatalogue.SpeedDial, 256), palette.uiAccent).Filling(14f),
             Widgets.Element("arrow").Filling(50f).Turned(0f, 180f, 0f).Keep(out arrow).Child(
-                Widgets.Icon("Needle", SpriteCatalogue.SpeedNeedle(256), palette.uiText).Filling().Turned(0f, 0f, NeedleRest)),
+                Widgets.Icon("Needle", palette.sprites.Get(SpriteCatalogue.SpeedNeedle, 256), palette.uiText).Filling().Turned(0f, 0f, NeedleRest)),
             words.Words("txtSpeed", "0", 80f, palette.uiText, out speed).Centred(new Vector2(0f, -64f), new Vector2(200f, 84f)),
             Widgets.Panel("Gear Panel", palette.uiTrack, 28f).Anchored(Anchor.Bottom, new Vector2(0f, 6f), new Vector2(164f, 56f)).Children(
                 words.Caption("Gear Caption", "GEAR", 28f, palette.uiDim, TextAnchor.MiddleLeft).Anchored(Anchor.Left, new Vector2(18f, 0f), new Vector2(90f, 50f)),
                 words.Words("txtGear", "1", 46f, palette.uiText, out gear).Anchored(Anchor.Right, new Vector2(-18f, 0f), new Vector2(50f, 56f))));
 
     /// <summary>The coin a hit sends to the money: it starts clear and small, and grows in as it flies.</summary>
-    private static Transform Coin()
+    private static Transform Coin(Palette palette)
     {
-        Widgets.Icon("Coin", SpriteCatalogue.Coin(ScreenParts.IconPixels), Color.White.WithAlpha(0f))
+        Widgets.Icon("Coin", palette.sprites.Get(SpriteCatalogue.Coin, ScreenParts.IconPixels), Color.White.WithAlpha(0f))
             .Centred(Vector2.Zero, new Vector2(96f, 96f)).Sized(CoinTemplateScale).Keep(out Transform coin).Build();
         return coin;
     }

@@ -42,7 +42,7 @@ public static class TutorialOverlay
                     Lesson("zombie", "HIT THE ZOMBIES", palette, words).Keep(out SceneObject zombie),
                     Lesson("obstacles", "SMASH THE CRATES", palette, words).Keep(out SceneObject obstacles),
                     Lesson("fist", "GRAB THE FIST", palette, words)
-                        .Child(Widgets.Icon("Fist Icon", SpriteCatalogue.Fist(ScreenParts.IconPixels), palette.uiAccent)
+                        .Child(Widgets.Icon("Fist Icon", palette.sprites.Get(SpriteCatalogue.Fist, ScreenParts.IconPixels), palette.uiAccent)
                             .Centred(LessonWordsAt + new Vector2(0f, 170f), new Vector2(170f, 170f)))
                         .Keep(out SceneObject fist),
                     Fuel(palette, words).Keep(out SceneObject fuel),
@@ -87,11 +87,11 @@ public static class TutorialOverlay
         return Widgets.Element("swipe").Centred(SwipeAt, new Vector2(1040f, 480f)).Inactive().Children(
             words.Caption("Swipe Words", "SWIPE TO STEER", LessonWordsSize, palette.uiAccent).Centred(new Vector2(0f, 150f), LessonWordsBox),
             Widgets.Element("Drag Track").Centred(Vector2.Zero, new Vector2(DragTrackLength, 22f)).Pill(palette.uiText.WithAlpha(0.45f)).Passive(),
-            Widgets.Icon("Drag Left", SpriteCatalogue.ArrowLeft(ScreenParts.IconPixels), palette.uiText)
+            Widgets.Icon("Drag Left", palette.sprites.Get(SpriteCatalogue.ArrowLeft, ScreenParts.IconPixels), palette.uiText)
                 .Centred(new Vector2(-DragTrackLength * 0.5f - 50f, 0f), new Vector2(90f, 90f)),
-            Widgets.Icon("Drag Right", SpriteCatalogue.ArrowRight(ScreenParts.IconPixels), palette.uiText)
+            Widgets.Icon("Drag Right", palette.sprites.Get(SpriteCatalogue.ArrowRight, ScreenParts.IconPixels), palette.uiText)
                 .Centred(new Vector2(DragTrackLength * 0.5f + 50f, 0f), new Vector2(90f, 90f)),
-            Widgets.Icon("Hand", SpriteCatalogue.Hand(ScreenParts.IconPixels), Color.White).Centred(handRest, HandSize)
+            Widgets.Icon("Hand", palette.sprites.Get(SpriteCatalogue.Hand, ScreenParts.IconPixels), Color.White).Centred(handRest, HandSize)
                 .With<HintDragLogic>(drag =>
                 {
                     drag.from = handRest - new Vector2(HandTravel, 0f);
@@ -102,7 +102,7 @@ public static class TutorialOverlay
     /// <summary>An arrow pointing at the fuel bar, which the lesson lifts above the overlay, and the words beside it.</summary>
     private static Node Fuel(Palette palette, Lettering words) =>
         Widgets.Element("fuel").Filling().Inactive().Children(
-            Widgets.Icon("Fuel Arrow", SpriteCatalogue.ArrowLeft(ScreenParts.IconPixels), palette.uiAccent)
+            Widgets.Icon("Fuel Arrow", palette.sprites.Get(SpriteCatalogue.ArrowLeft, ScreenParts.IconPixels), palette.uiAccent)
                 .Anchored(Anchor.Left, FuelArrowAt, new Vector2(120f, 120f)),
             words.Caption("Fuel Words", "PICK UP FUEL", 96f, palette.uiAccent, TextAnchor.MiddleLeft)
                 .Anchored(Anchor.Left, FuelArrowAt + new Vector2(140f, 0f), new Vector2(740f, 140f)));
@@ -121,6 +121,6 @@ public static class TutorialOverlay
 
     /// <summary>A pointer standing on the upgrade button, pointing down at it; it pulses from its tip.</summary>
     private static Node Pointer(string name, int skill, Palette palette) =>
-        Widgets.Icon(name, SpriteCatalogue.Pointer(ScreenParts.IconPixels), palette.uiAccent)
+        Widgets.Icon(name, palette.sprites.Get(SpriteCatalogue.Pointer, ScreenParts.IconPixels), palette.uiAccent)
             .Anchored(Anchor.Bottom, HomeScreen.SkillTop(skill) + new Vector2(0f, PointerGap), PointerSize).Inactive();
 }

@@ -8,6 +8,7 @@ namespace Platform.UI.Painting;
 public sealed class SpriteShelf
 {
     private readonly Dictionary<(Func<int, Sprite> painter, int size), Sprite> _sprites = new();
+    private readonly Dictionary<string, Sprite> _named = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The painter's sprite at this size, painted on first use. The painter must depend on the
@@ -20,5 +21,15 @@ public sealed class SpriteShelf
         return sprite;
     }
 
-    public int count => _sprites.Count;
+    /// <summary>
+    /// A picture that is more than a catalogue item at a size (a button face in a colour, a disc):
+    /// its name must say everything that makes it differ from another, as it is the key.
+    /// </summary>
+    public Sprite Get(string name, Func<string, Sprite> paint)
+    {
+        if (!_named.TryGetValue(name, out var sprite)) _named[name] = sprite = paint(name);
+        return sprite;
+    }
+
+    public int count => _sprites.Count + _named.Count;
 }
