@@ -133,12 +133,13 @@ public static class GameScene
     /// <summary>
     /// The home screen draws over the others, so its fade covers the HUD opening behind it; the
     /// first day's lessons lie between the HUD and the results. The lessons reach into the HUD
-    /// and the home screen, so those are built first.
+    /// and the home screen, so those are built first. The settings panel pops over the home
+    /// screen it opens from.
     /// </summary>
     private static Node Screens(Palette palette)
     {
         var hud = RunHud.Build(palette, out var game);
         var home = HomeScreen.Build(palette, out var garage);
-        return Empty("Screens").Children(hud, TutorialOverlay.Build(palette, game, garage), ResultsScreen.Build(palette), home);
+        return Empty("Screens").Children(hud, TutorialOverlay.Build(palette, game, garage), ResultsScreen.Build(palette), home, SettingsPanel.Build(palette));
     }
 }

@@ -44,6 +44,9 @@ internal sealed class ScreenRun
         return new ScreenRun(GameRun.Start(GameRun.StoreWith(records.ToArray()))).Frames(frames);
     }
 
+    /// <summary>A game the test started on its own store, pressed through from here.</summary>
+    public static ScreenRun Wrap(GameRun run) => new(run);
+
     /// <summary>A fresh store: the first launch plays the tutorial day.</summary>
     public static ScreenRun TutorialDay() => new ScreenRun(GameRun.Start()).Frames(1);
 
