@@ -18,6 +18,7 @@ public sealed class WindowHost
     private readonly CommandLine _options;
     private readonly WindowInput _input = new();
     private readonly Action _render;
+    private readonly DisplayMode _display;
     private GameSession _session;
     private SceneRenderer _sceneRenderer;
     private CanvasRenderer _canvasRenderer;
@@ -31,6 +32,7 @@ public sealed class WindowHost
     {
         _options = options;
         _render = Render;
+        _display = new DisplayMode(options.width, options.height);
     }
 
     public static void Run(CommandLine options, SceneDefinition scene, HostServices services, InputScript script, QuitSignals signals)
@@ -95,10 +97,12 @@ public sealed class WindowHost
                 break;
             }
             ApplyFrameRate();
+            // Read every frame: a resized or toggled window is drawn at its new size at once.
             var size = RenderSize();
             engine.screenSize = size;
             ReportFocus();
             _input.Sample(engine.input, size, _session.scriptOwnsPointer);
+            if (_input.fullscreenToggled) _display.Toggle();
             _session.ApplyScript();
             _captureThisFrame = _options.screenshot != null && IsLastFrame();
             _session.Step(Raylib.GetFrameTime(), _render);
