@@ -50,7 +50,7 @@ public sealed class SoundsLogic : Component
     private void PlaySoundSimple(SoundType type)
     {
         var data = _feature.data;
-        LogRequest("play sound ", type);
+        _feature.LogRequest("play sound ", type);
         Play(type, data.simplePresets, data.currentSoundVolume, "sound");
     }
 
@@ -58,26 +58,20 @@ public sealed class SoundsLogic : Component
     {
         var data = _feature.data;
         engine.log.Log("start loop");
-        LogRequest("play loop sound ", type);
+        _feature.LogRequest("play loop sound ", type);
         var source = Play(type, data.loopPresets, data.currentMusicVolume, "loop");
         if (source != null) engine.log.Log("play loop " + source.clip.name);
     }
 
     private void StopSoundLoop(SoundType type)
     {
-        LogRequest("stop loop sound ", type);
+        _feature.LogRequest("stop loop sound ", type);
         if (!_feature.data.loopPresets.TryGetValue(type, out var preset) || preset.clips == null) return;
         for (int i = 0; i < _sources.Count; i++)
         {
             var source = _sources[i];
             if (source.loop && source.isPlaying && Array.IndexOf(preset.clips, source.clip) >= 0) source.Stop();
         }
-    }
-
-    /// <summary>Only under the debug switch: the name costs a string per request.</summary>
-    private void LogRequest(string what, SoundType type)
-    {
-        if (_feature.settings.logRequests) engine.log.Log(what + type);
     }
 
     /// <summary>The source now playing the request, or null when the request had to be dropped.</summary>

@@ -47,7 +47,7 @@ public sealed class HeroEngineSoundLogic : Component
         {
             _ended = true;
             _source.Stop();
-            LogRequest("stop engine");
+            _sound.LogRequest("stop loop sound ", SoundType.Engine);
             return;
         }
         if (!_source.isPlaying) StartEngine();
@@ -69,11 +69,6 @@ public sealed class HeroEngineSoundLogic : Component
         if (!_sound.data.loopPresets.TryGetValue(SoundType.Engine, out var preset) || preset.clips.Length == 0) return;
         _source.clip = preset.clips[0];
         _source.Play();
-        LogRequest("start engine");
-    }
-
-    private void LogRequest(string what)
-    {
-        if (_sound.settings.logRequests) engine.log.Log(what);
+        _sound.LogRequest("play loop sound ", SoundType.Engine);
     }
 }
