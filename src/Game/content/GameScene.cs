@@ -62,7 +62,7 @@ public static class GameScene
         Empty("Camera").With<CameraFeature>(f => f.settings = SettingsFiles.Get<CameraSettings>(resources)).With<CameraInitializeLogic>(),
         Empty("Input").With<InputFeature>(f => f.settings = SettingsFiles.Get<InputSettings>(resources)).With<InputLogic>(),
         Empty("Sound").With<SoundFeature>(f => f.settings = SettingsFiles.Get<SoundSettings>(resources))
-            .With<StoreSoundsLogic>().With<SoundsLogic>(),
+            .With<StoreSoundsLogic>().With<SoundsLogic>().With<MusicLogic>(),
         Empty("Vibration").With<VibrationFeature>(f => f.settings = SettingsFiles.Get<VibrationSettings>(resources))
             .With<VibrationStoreLogic>().With<VibrationLogic>(),
         Empty("Analytics").With<AnalyticsSystem>(),
@@ -90,7 +90,7 @@ public static class GameScene
                 f.data.lookAtPoint = lookAtPoint.transform;
             })
             .With<StoreHeroLogic>().With<HeroInitLogic>().With<HeroSpeedController>().With<HeroMovementForwardLogic>()
-            .With<HeroChangeLineLogic>().With<HeroFuelLogic>()
+            .With<HeroChangeLineLogic>().With<HeroFuelLogic>().With<HeroEngineSoundLogic>()
             .Child(followPoint);
     }
 

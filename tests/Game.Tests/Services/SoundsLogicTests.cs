@@ -18,8 +18,12 @@ public class SoundsLogicTests
 
     private static (GameRun run, SoundFeature sound, List<AudioSource> pool) Start(Action<Resources> tune = null)
     {
-        var run = GameRun.Start(tune: tune).Frames(1);
-        return (run, run.Find<SoundFeature>(), run.scene.Find("Audio Source").GetComponents<AudioSource>());
+        // Past the first day the home screen waits, so no day starts the road's music under these cases.
+        var run = GameRun.Start(GameRun.StorePastTheFirstDay(), tune: tune).Frames(1);
+        var sound = run.Find<SoundFeature>();
+        // The garage's music takes a source as soon as the pool exists; these cases start from an idle pool.
+        sound.events.OnStopLoopSound(SoundType.Backgrounds);
+        return (run, sound, run.scene.Find("Audio Source").GetComponents<AudioSource>());
     }
 
     [Fact]

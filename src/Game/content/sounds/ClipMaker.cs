@@ -20,6 +20,14 @@ public static class ClipMaker
             volume = volume,
         });
 
+    /// <summary>One note per pitch, each noteSeconds long, played one after another.</summary>
+    public static AudioClip Melody(string name, float[] hz, float noteSeconds, Waveform waveform, float volume)
+    {
+        var notes = new AudioClip[hz.Length];
+        for (int i = 0; i < hz.Length; i++) notes[i] = Note(name, hz[i], noteSeconds, waveform, volume);
+        return Sequence(name, notes);
+    }
+
     /// <summary>The parts one after another; all share the first part's sample rate.</summary>
     public static AudioClip Sequence(string name, params AudioClip[] parts)
     {

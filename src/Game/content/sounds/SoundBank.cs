@@ -23,7 +23,17 @@ public static class SoundBank
         Simple(resources, "blow", SoundType.Blow, 0.05f, Boom());
         Simple(resources, "jelly", SoundType.Jelly, 0.1f, Wobble());
 
+        Simple(resources, "coin", SoundType.Coin, 0.03f, CoinChime());
+        Simple(resources, "fist", SoundType.Fist, 0.05f, Clang());
+        Simple(resources, "speed-up", SoundType.SpeedUp, 0.05f, Whoosh());
+        Simple(resources, "low-fuel", SoundType.LowFuel, 0f, Alarm());
+        Simple(resources, "run-end", SoundType.RunEnd, 0f, PowerDown());
+        Simple(resources, "click", SoundType.Click, 0.04f, ClipMaker.Note("click-tick", 1400f, 0.06f, Waveform.Sine, 0.5f));
+        Simple(resources, "purchase", SoundType.Purchase, 0f, Till());
+
         Loop(resources, "backgrounds", SoundType.Backgrounds, DesertRiff());
+        Loop(resources, "drive", SoundType.Drive, RoadRiff());
+        Loop(resources, "engine", SoundType.Engine, Engine());
         Loop(resources, "wind", SoundType.Wind, Wind());
     }
 
@@ -107,20 +117,101 @@ public static class SoundBank
     /// Two bars of a pentatonic riff over a slow bass, 4 s at 120 beats a minute. Every note dies
     /// away before the next, so the bar line of the loop is as clean as any other.
     /// </summary>
-    private static AudioClip DesertRiff()
+    private static AudioClip DesertRiff() =>
+        ClipMaker.Mix("backgrounds-desert-riff",
+            ClipMaker.Melody("riff-lead",
+                [440f, 392f, 329.63f, 293.66f, 329.63f, 392f, 440f, 523.25f, 440f, 392f, 329.63f, 392f, 293.66f, 329.63f, 261.63f, 293.66f],
+                0.25f, Waveform.Triangle, 0.3f),
+            ClipMaker.Melody("riff-bass", [110f, 110f, 130.81f, 98f], 1f, Waveform.Sine, 0.4f));
+
+    /// <summary>
+    /// The drive's music: a driving minor riff in sixteenths over an eighth-note bass, 4 s at
+    /// 150 beats a minute, brisker and lower than the garage's so the two never blur together.
+    /// </summary>
+    private static AudioClip RoadRiff() =>
+        ClipMaker.Mix("drive-road-riff",
+            ClipMaker.Melody("road-lead",
+                [329.63f, 392f, 440f, 392f, 329.63f, 293.66f, 329.63f, 392f, 440f, 493.88f, 587.33f, 493.88f, 440f, 392f, 440f, 329.63f,
+                 329.63f, 392f, 440f, 392f, 329.63f, 293.66f, 246.94f, 293.66f, 329.63f, 392f, 329.63f, 293.66f, 246.94f, 220f, 246.94f, 293.66f,
+                 329.63f, 392f, 440f, 392f, 329.63f, 293.66f, 329.63f, 392f],
+                0.1f, Waveform.Square, 0.15f),
+            ClipMaker.Melody("road-bass",
+                [82.41f, 82.41f, 82.41f, 98f, 82.41f, 82.41f, 110f, 98f, 82.41f, 82.41f, 82.41f, 98f, 110f, 110f, 123.47f, 98f,
+                 82.41f, 82.41f, 82.41f, 98f],
+                0.2f, Waveform.Sawtooth, 0.25f));
+
+    /// <summary>Two bright notes a fourth apart, the second left to ring.</summary>
+    private static AudioClip CoinChime() =>
+        ClipMaker.Sequence("coin-chime",
+            ClipMaker.Note("coin-b5", 987.77f, 0.07f, Waveform.Square, 0.25f),
+            ClipMaker.Note("coin-e6", 1318.51f, 0.22f, Waveform.Square, 0.25f));
+
+    /// <summary>A struck iron ram: a hard falling square tone over a short bright crash.</summary>
+    private static AudioClip Clang() =>
+        ClipMaker.Mix("fist-clang",
+            SoundSynth.ToneSweep("fist-ring", 330f, 180f, 0.35f, Waveform.Square, 0.35f),
+            SoundSynth.NoiseBurst("fist-hit", 0.12f, 3000f, 0.5f, 3));
+
+    /// <summary>Air rushing past as a rising tone climbs under it.</summary>
+    private static AudioClip Whoosh() =>
+        ClipMaker.Mix("speed-up-whoosh",
+            SoundSynth.Render("speed-up-air", new SoundRecipe
+            {
+                duration = 0.5f,
+                waveform = Waveform.Noise,
+                lowPass = 1800f,
+                attack = 0.15f,
+                release = 0.3f,
+                volume = 0.5f,
+                seed = 4,
+            }),
+            SoundSynth.ToneSweep("speed-up-rise", 260f, 1040f, 0.45f, Waveform.Triangle, 0.35f));
+
+    /// <summary>A high-low double beep, the dashboard's call to find fuel.</summary>
+    private static AudioClip Alarm() =>
+        ClipMaker.Melody("low-fuel-alarm", [880f, 660f, 880f, 660f], 0.14f, Waveform.Square, 0.3f);
+
+    /// <summary>The engine's last breath: a long falling buzz.</summary>
+    private static AudioClip PowerDown() =>
+        SoundSynth.Render("run-end-power-down", new SoundRecipe
+        {
+            duration = 1.2f,
+            waveform = Waveform.Sawtooth,
+            startFrequency = 320f,
+            endFrequency = 45f,
+            lowPass = 1200f,
+            decay = 0.4f,
+            sustain = 0.7f,
+            release = 0.6f,
+            volume = 0.5f,
+        });
+
+    /// <summary>A till's bell: a quick rising triad over the drawer's rattle.</summary>
+    private static AudioClip Till() =>
+        ClipMaker.Mix("purchase-till",
+            ClipMaker.Melody("purchase-bell", [1046.5f, 1318.51f, 1567.98f], 0.09f, Waveform.Triangle, 0.35f),
+            SoundSynth.NoiseBurst("purchase-drawer", 0.15f, 2500f, 0.3f, 5));
+
+    /// <summary>
+    /// A one-second idle of a small engine: a low sawtooth with a little roughness, pulsed by the
+    /// firing of the cylinders. The engine logic raises its pitch with the revs.
+    /// </summary>
+    private static AudioClip Engine()
     {
-        const float eighth = 0.25f;
-        float[] lead = [440f, 392f, 329.63f, 293.66f, 329.63f, 392f, 440f, 523.25f, 440f, 392f, 329.63f, 392f, 293.66f, 329.63f, 261.63f, 293.66f];
-        var leadNotes = new AudioClip[lead.Length];
-        for (int i = 0; i < lead.Length; i++) leadNotes[i] = ClipMaker.Note("riff-lead", lead[i], eighth, Waveform.Triangle, 0.3f);
-
-        float[] bass = [110f, 110f, 130.81f, 98f];
-        var bassNotes = new AudioClip[bass.Length];
-        for (int i = 0; i < bass.Length; i++) bassNotes[i] = ClipMaker.Note("riff-bass", bass[i], 1f, Waveform.Sine, 0.4f);
-
-        return ClipMaker.Mix("backgrounds-desert-riff",
-            ClipMaker.Sequence("riff-lead", leadNotes),
-            ClipMaker.Sequence("riff-bass", bassNotes));
+        const float loopSeconds = 1f;
+        return ClipMaker.SeamlessLoop("engine-idle", new SoundRecipe
+        {
+            duration = loopSeconds + 0.1f,
+            waveform = Waveform.Sawtooth,
+            startFrequency = 70f,
+            endFrequency = 70f,
+            noise = 0.2f,
+            lowPass = 700f,
+            attack = 0f,
+            release = 0f,
+            volume = 0.5f,
+            seed = 9,
+        }, loopSeconds, swells: 25, depth: 0.35f);
     }
 
     /// <summary>Low rushing noise that swells twice a pass, like gusts over open sand.</summary>

@@ -1,3 +1,4 @@
+using SERVICES.Sound;
 using System.Numerics;
 using CORE;
 using CORE.Callbacks;
@@ -119,6 +120,7 @@ public sealed class ViewGame : Component
         {
             _lowFuel = true;
             StartLowFuelWarning();
+            ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.LowFuel);
         }
         barFuelAdd.anchoredPosition.Y = FuelBarLength * Mathx.Clamp01(f);
     }
@@ -142,6 +144,7 @@ public sealed class ViewGame : Component
         {
             // The income is read on arrival: a coin in flight pays what the car earns when it lands.
             ServiceLocator.wallet.data.currentSessionMoney += (int)(ServiceLocator.hero.data.income * money);
+            ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Coin);
             engine.Destroy(coin.sceneObject);
         });
     }

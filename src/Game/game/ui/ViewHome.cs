@@ -7,6 +7,7 @@ using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Tweening;
 using Platform.UI;
+using SERVICES.Sound;
 using SERVICES.Stats;
 using SERVICES.Vibration;
 using SERVICES.Wallet;
@@ -181,6 +182,7 @@ public sealed class ViewHome : Component
         wallet.money -= cost;
         Level(skill)++;
         RaiseBought(skill);
+        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Purchase);
         return true;
     }
 

@@ -8,6 +8,9 @@ public sealed class SoundEvents
     public Action<SoundType> OnPlaySimpleSound = IgnoreSound;
     public Action<SoundType> OnPlayLoopSound = IgnoreSound;
 
+    /// <summary>Stops every source of the pool that loops a clip of the loop preset of the type.</summary>
+    public Action<SoundType> OnStopLoopSound = IgnoreSound;
+
     private static void IgnoreVolume(float value)
     {
     }

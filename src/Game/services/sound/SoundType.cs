@@ -5,6 +5,7 @@ public enum SoundType
 {
     None = 0,
     Backgrounds = 100,
+    Drive = 101,
     Ball = 200,
     Water = 201,
     Win = 202,
@@ -15,4 +16,12 @@ public enum SoundType
     Blow = 208,
     Jelly = 209,
     Wind = 210,
+    Coin = 211,
+    Fist = 212,
+    SpeedUp = 213,
+    LowFuel = 214,
+    RunEnd = 215,
+    Click = 216,
+    Purchase = 217,
+    Engine = 218,
 }

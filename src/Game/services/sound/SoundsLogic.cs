@@ -38,6 +38,7 @@ public sealed class SoundsLogic : Component
         events.OnChangeSoundVolumeValue += ChangeSoundVolumeValue;
         events.OnPlayLoopSound += PlaySoundLoop;
         events.OnPlaySimpleSound += PlaySoundSimple;
+        events.OnStopLoopSound += StopSoundLoop;
         data.initialized = true;
     }
 
@@ -49,6 +50,7 @@ public sealed class SoundsLogic : Component
     private void PlaySoundSimple(SoundType type)
     {
         var data = _feature.data;
+        _feature.LogRequest("play sound ", type);
         Play(type, data.simplePresets, data.currentSoundVolume, "sound");
     }
 
@@ -56,8 +58,20 @@ public sealed class SoundsLogic : Component
     {
         var data = _feature.data;
         engine.log.Log("start loop");
+        _feature.LogRequest("play loop sound ", type);
         var source = Play(type, data.loopPresets, data.currentMusicVolume, "loop");
         if (source != null) engine.log.Log("play loop " + source.clip.name);
+    }
+
+    private void StopSoundLoop(SoundType type)
+    {
+        _feature.LogRequest("stop loop sound ", type);
+        if (!_feature.data.loopPresets.TryGetValue(type, out var preset) || preset.clips == null) return;
+        for (int i = 0; i < _sources.Count; i++)
+        {
+            var source = _sources[i];
+            if (source.loop && source.isPlaying && Array.IndexOf(preset.clips, source.clip) >= 0) source.Stop();
+        }
     }
 
     /// <summary>The source now playing the request, or null when the request had to be dropped.</summary>

@@ -1,3 +1,4 @@
+using SERVICES.Sound;
 using System.Numerics;
 using CORE;
 using CORE.Main;
@@ -93,6 +94,7 @@ public sealed class EnemyRef : Component
         arrow?.Off();
 
         ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.LowShort);
+        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Jelly);
         if (!hero.invulnerability) hero.currentSpeed -= speedDecrease * hero.weight;
         hero.enemies++;
         ServiceLocator.viewGame.CreateCoin(at, reward);

@@ -4,6 +4,7 @@ using GAME.Env.Code.Refs;
 using Platform.Particles;
 using Platform.Rendering;
 using Platform.Tweening;
+using SERVICES.Sound;
 
 namespace GAME.Env.Code.Logic;
 
@@ -22,6 +23,7 @@ public static class PowerUpEffects
         var hero = ServiceLocator.hero;
         float boost = powerUp.addSpeedValue;
         hero.data.currentSpeed += boost;
+        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.SpeedUp);
         var tweens = GameEngine.current.tweens;
         tweens.DelayedCall(SpeedUpSeconds, () => hero.data.currentSpeed -= boost);
 
@@ -51,6 +53,7 @@ public static class PowerUpEffects
         var hero = ServiceLocator.hero;
         var env = ServiceLocator.env;
         hero.data.invulnerability = true;
+        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Fist);
         hero.reference.SetFistMaterial();
         int pickUp = ++env.data.powerPickUps;
         GameEngine.current.tweens.DelayedCall(powerUp.invulnerabilityDuration, () =>
@@ -74,6 +77,7 @@ public static class PowerUpEffects
         var hero = ServiceLocator.hero.data;
         hero.fuelAmount = Math.Clamp(hero.fuelAmount + powerUp.addFuelValue, 0f, hero.maxFuelAmount);
         ServiceLocator.viewGame.GetFuel();
+        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Water);
         ServiceLocator.viewTutorial.CloseTutorial();
     }
 }

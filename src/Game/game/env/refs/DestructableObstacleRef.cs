@@ -3,6 +3,7 @@ using Core.Extentions;
 using GAME.Env.Code.Logic;
 using Platform.Physics;
 using Platform.Scenes;
+using SERVICES.Sound;
 using SERVICES.Vibration;
 
 namespace GAME.Env.Code.Refs;
@@ -39,6 +40,7 @@ public sealed class DestructableObstacleRef : Component
             ServiceLocator.analytics.Tutorial("05_obstacle");
         }
         ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.NormalShort);
+        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Obstacle);
         rb.isKinematic = true;
         trigger.enabled = false;
         foreach (var piece in modelStatic) piece.Off();

@@ -2,6 +2,7 @@ using CORE;
 using Core.Extentions;
 using Platform.Physics;
 using Platform.Scenes;
+using SERVICES.Sound;
 
 namespace GAME.Env.Code.Refs;
 
@@ -14,6 +15,7 @@ public sealed class FinishRef : Component
     {
         if (!CarContact.IsTagged(other)) return;
         foreach (var effect in effects) effect.On();
+        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Win);
         ServiceLocator.hero.data.isEndGame = true;
     }
 }

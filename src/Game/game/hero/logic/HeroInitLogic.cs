@@ -1,3 +1,4 @@
+using SERVICES.Sound;
 using System.Numerics;
 using CORE;
 using CORE.Main;
@@ -125,6 +126,7 @@ public sealed class HeroInitLogic : Component
     {
         var obstacle = collision.sceneObject?.GetComponent<ObstacleRef>();
         if (obstacle == null) return;
+        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Kick);
 
         var data = _hero.data;
         var random = engine.random;

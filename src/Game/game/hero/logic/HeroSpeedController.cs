@@ -1,3 +1,4 @@
+using SERVICES.Sound;
 using System.Numerics;
 using CORE;
 using CORE.Main;
@@ -125,6 +126,7 @@ public sealed class HeroSpeedController : Component
         var car = _hero.reference;
         var data = _hero.data;
         ServiceLocator.viewGame.OutOfFuel();
+        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.RunEnd);
         foreach (var smoke in car.endLevelEffect) smoke.sceneObject.On();
         car.model.DOLocalRotate(SpinAngles, SpinSeconds);
         Camera.Main(engine.scene).transform.DOShakeRotation(StopSeconds, 1f, 10, 90f, fadeOut: true);
