@@ -162,15 +162,19 @@ public class SettingsPanelTests
         sound.events.OnPlayLoopSound(sound.data.loopPresets.Keys.First());
         sound.events.OnPlaySimpleSound(sound.data.simplePresets.Keys.First());
         var pool = screen.run.scene.Find("Audio Source").GetComponents<AudioSource>();
-        var loop = pool.Single(s => s.isPlaying && s.loop);
-        var shot = pool.Single(s => s.isPlaying && !s.loop);
-        var (switched, other) = music ? (loop, shot) : (shot, loop);
+        // The garage's own music is one of the loops: it goes quiet with the one started here.
+        var loops = pool.Where(s => s.isPlaying && s.loop).ToList();
+        var shots = pool.Where(s => s.isPlaying && !s.loop).ToList();
+        var (switched, other) = music ? (loops, shots) : (shots, loops);
+        Assert.NotEmpty(switched);
+        Assert.NotEmpty(other);
         screen.Tap(screen.home.btnSettings).Seconds(0.3f);
 
         screen.Tap(music ? settings.btnMusic : settings.btnSounds);
-        Assert.Equal((0f, 1f), (switched.volume, other.volume));
+        Assert.All(switched, s => Assert.Equal(0f, s.volume));
+        Assert.All(other, s => Assert.Equal(1f, s.volume));
 
         screen.Tap(music ? settings.btnMusic : settings.btnSounds);
-        Assert.Equal((1f, 1f), (switched.volume, other.volume));
+        Assert.All(switched.Concat(other), s => Assert.Equal(1f, s.volume));
     }
 }
