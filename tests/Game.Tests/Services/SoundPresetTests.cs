@@ -1,0 +1,30 @@
+using Game.Tests.Fixtures;
+using SERVICES.Sound;
+
+namespace Game.Tests.Services;
+
+public class SoundPresetTests
+{
+    [Fact]
+    public void Every_preset_is_audible_without_clipping_and_short_ones_end()
+    {
+        var run = GameRun.Start(GameRun.StorePastTheFirstDay()).Frames(1);
+        var data = run.Find<SoundFeature>().data;
+        var presets = data.simplePresets.Values.Select(p => (p, loop: false)).Concat(data.loopPresets.Values.Select(p => (p, loop: true))).ToList();
+        Assert.NotEmpty(presets);
+
+        foreach (var (preset, loop) in presets)
+        {
+            Assert.NotEmpty(preset.clips);
+            foreach (var clip in preset.clips)
+            {
+                float peak = 0f;
+                foreach (float sample in clip.data) peak = MathF.Max(peak, MathF.Abs(sample));
+                Assert.True(peak is > 0.05f and <= 1f, $"{preset.type}: {clip.name} peaks at {peak}");
+                // A one-shot over in a few seconds never drowns the next hit; loops last long enough not to drone.
+                if (loop) Assert.True(clip.length >= 0.5f, $"{clip.name} loops every {clip.length} s");
+                else Assert.True(clip.length <= 4f, $"{clip.name} lasts {clip.length} s");
+            }
+        }
+    }
+}
