@@ -34,12 +34,9 @@ public sealed class DrivingCar
     /// <summary>A game on the store (a day past the first by default) with the car at z and the day running.</summary>
     public static DrivingCar Start(float z = -100f, Platform.Storage.IPreferenceStore store = null, Action<Platform.Core.Resources> tune = null)
     {
-        var run = GameRun.Start(store ?? PastTheFirstDay(), tune: tune).Frames(3);
+        var run = GameRun.Start(store ?? GameRun.StorePastTheFirstDay(), tune: tune).Frames(3);
         return Place(run, z);
     }
-
-    public static Platform.Storage.InMemoryPreferenceStore PastTheFirstDay() =>
-        GameRun.StoreWith(("user", """{"isTutorial":false,"isStatsTutorial":false}"""));
 
     public static DrivingCar Place(GameRun run, float z)
     {

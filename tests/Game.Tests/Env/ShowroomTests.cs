@@ -58,9 +58,7 @@ public class ShowroomTests
 
     private static (GameRun run, HeroRef car) Showroom(int power, int weight)
     {
-        var store = GameRun.StoreWith(
-            ("user", """{"isTutorial":false,"isStatsTutorial":false}"""),
-            ("stats", $$"""{"stat1":{{power}},"stat2":{{weight}}}"""));
+        var store = GameRun.StorePastTheFirstDay(("stats", $$"""{"stat1":{{power}},"stat2":{{weight}}}"""));
         var run = GameRun.Start(store, tune: r => SettingsFiles.Get<HeroSettings>(r).refHero = [SmallCar()]).Frames(4);
         Assert.Equal(LoadState.EnvLoaded, ServiceLocator.main.data.loadState);
         return (run, ServiceLocator.env.data.podium.GetComponentInChildren<HeroRef>(includeInactive: true));

@@ -22,7 +22,7 @@ namespace Game.Tests.Hero;
 /// </summary>
 internal sealed class HeroDay
 {
-    public const string OrdinaryDay = """{"isTutorial":false,"isStatsTutorial":false}""";
+    public const string OrdinaryDay = GameRun.PastTheFirstDayUser;
     public const string TutorialDay = """{"isTutorial":true,"isStatsTutorial":true}""";
 
     /// <summary>Half a second of start delay and a frame to spare.</summary>

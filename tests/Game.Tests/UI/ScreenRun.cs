@@ -37,7 +37,7 @@ internal sealed class ScreenRun
     {
         var records = new List<(string key, string json)>
         {
-            ("user", hero ?? """{"isTutorial":false,"isStatsTutorial":false}"""),
+            ("user", hero ?? GameRun.PastTheFirstDayUser),
             ("wallet", $$"""{"money":{{money}}}"""),
         };
         if (stats != null) records.Add(("stats", stats));

@@ -1,4 +1,3 @@
-using SERVICES.Sound;
 using System.Numerics;
 using CORE;
 using CORE.Callbacks;
@@ -8,6 +7,7 @@ using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Tweening;
 using Platform.UI;
+using SERVICES.Sound;
 
 namespace GAME.UI.Code;
 

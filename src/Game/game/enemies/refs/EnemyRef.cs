@@ -1,4 +1,3 @@
-using SERVICES.Sound;
 using System.Numerics;
 using CORE;
 using CORE.Main;
@@ -8,6 +7,7 @@ using Platform.Animation;
 using Platform.Particles;
 using Platform.Physics;
 using Platform.Scenes;
+using SERVICES.Sound;
 using SERVICES.Vibration;
 
 namespace GAME.Enemies.Code.Refs;

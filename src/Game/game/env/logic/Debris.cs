@@ -23,12 +23,23 @@ public static class Debris
         var random = GameEngine.random;
         foreach (var body in piece.GetComponentsInChildren<Rigidbody>())
         {
-            body.AddForce(new Vector3(random.Range(-1f, 1f) * push, 2f * push, ahead), ForceMode.VelocityChange);
-            body.AddTorque(new Vector3(random.Range(-MaxSpin, MaxSpin), random.Range(-MaxSpin, MaxSpin), random.Range(-MaxSpin, MaxSpin)),
-                ForceMode.VelocityChange);
+            var velocity = new Vector3(random.Range(-1f, 1f) * push, 2f * push, ahead);
             body.transform.SetParent(null, keepWorld: true);
-            body.transform.DOScale(Vector3.Zero, ShrinkSeconds);
-            GameEngine.current.Destroy(body.sceneObject, LifeSeconds);
+            Throw(body, body.sceneObject, velocity);
         }
+    }
+
+    /// <summary>
+    /// One thing knocked away: the body takes the velocity and a random spin, and what it
+    /// carries shrinks away and is gone a little later. Solid obstacles the car hits go the same way.
+    /// </summary>
+    public static void Throw(Rigidbody body, SceneObject thrown, Vector3 velocity)
+    {
+        var random = GameEngine.random;
+        body.AddForce(velocity, ForceMode.VelocityChange);
+        body.AddTorque(new Vector3(random.Range(-MaxSpin, MaxSpin), random.Range(-MaxSpin, MaxSpin), random.Range(-MaxSpin, MaxSpin)),
+            ForceMode.VelocityChange);
+        thrown.transform.DOScale(Vector3.Zero, ShrinkSeconds);
+        GameEngine.current.Destroy(thrown, LifeSeconds);
     }
 }

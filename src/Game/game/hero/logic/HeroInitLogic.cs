@@ -1,15 +1,13 @@
-using SERVICES.Sound;
 using System.Numerics;
 using CORE;
 using CORE.Main;
 using GAME.Env.Code;
+using GAME.Env.Code.Logic;
 using GAME.Env.Code.Refs;
 using GAME.Hero.Code.Refs;
-using Platform.Core;
 using Platform.Physics;
-using Platform.Rendering;
 using Platform.Scenes;
-using Platform.Tweening;
+using SERVICES.Sound;
 using SERVICES.Stats;
 using SERVICES.Vibration;
 
@@ -26,9 +24,6 @@ public sealed class HeroInitLogic : Component
     private const int TutorialLevel = 9;
 
     private const float StartDelaySeconds = 0.5f;
-    private const float ObstacleShrinkSeconds = 3.5f;
-    private const float ObstacleLifeSeconds = 5f;
-    private const float ObstacleSpin = 90f;
 
     private MainFeature _main;
     private EnvFeature _env;
@@ -129,13 +124,9 @@ public sealed class HeroInitLogic : Component
         ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Kick);
 
         var data = _hero.data;
-        var random = engine.random;
         float push = _hero.reference.data.pushForce;
-        obstacle.body.AddForce(new Vector3(random.Range(-1f, 1f) * push, 0f, data.currentSpeed * _hero.settings.pushScale * 0.5f * push),
-            ForceMode.VelocityChange);
-        obstacle.body.AddTorque(new Vector3(Spin(random), Spin(random), Spin(random)), ForceMode.VelocityChange);
-        obstacle.transform.DOScale(Vector3.Zero, ObstacleShrinkSeconds);
-        engine.Destroy(obstacle.sceneObject, ObstacleLifeSeconds);
+        var velocity = new Vector3(engine.random.Range(-1f, 1f) * push, 0f, data.currentSpeed * _hero.settings.pushScale * 0.5f * push);
+        Debris.Throw(obstacle.body, obstacle.sceneObject, velocity);
 
         if (data.isEndGame) return;
         data.obstacles++;
@@ -143,11 +134,9 @@ public sealed class HeroInitLogic : Component
         ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.NormalShort);
 
         if (data.invulnerability) return;
-        Camera.Main(engine.scene).transform.DOShakeRotation(0.2f, 1f, 10, 90f, fadeOut: true);
+        HitFeel.ShakeCamera();
         data.currentSpeed -= obstacle.speedDecrease * data.weight;
     }
-
-    private static float Spin(GameRandom random) => random.Range(-ObstacleSpin, ObstacleSpin);
 
     private void ResetDay()
     {

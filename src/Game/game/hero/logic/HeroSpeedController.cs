@@ -1,4 +1,3 @@
-using SERVICES.Sound;
 using System.Numerics;
 using CORE;
 using CORE.Main;
@@ -8,6 +7,7 @@ using Platform.Maths;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Tweening;
+using SERVICES.Sound;
 
 namespace GAME.Hero.Code.Logic;
 
