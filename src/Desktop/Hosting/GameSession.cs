@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using Desktop.Scripting;
@@ -73,6 +74,8 @@ public sealed class GameSession
     {
         engine.Step(realSeconds, render);
         framesRun++;
+        // Once, when the first frame is on screen (or stepped, headless): the start-up benchmark reads this line.
+        if (framesRun == 1) _services.log.Log(string.Create(CultureInfo.InvariantCulture, $"first frame shown {LaunchAge.Milliseconds():F0} ms after launch"));
     }
 
     /// <summary>The end of every run: the dump is taken first, since shutdown destroys the scene it reads.</summary>
