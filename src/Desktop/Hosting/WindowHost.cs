@@ -45,14 +45,26 @@ public sealed class WindowHost
     private void RunWindow(SceneDefinition scene, HostServices services, InputScript script, QuitSignals signals)
     {
         RaylibLog.RouteTo(services.fileSink);
-        Open();
+        // The content and the font atlases need no window: they are made on workers while it opens.
+        var building = Task.Run(() => new GameSession(_options, scene, services, script, signals, new Vector2(_options.width, _options.height)));
+        using var fonts = UiFontFaces.Start();
+        try
+        {
+            Open();
+        }
+        catch
+        {
+            // Nothing may still be writing to the log when the services close.
+            Task.WaitAny(building);
+            throw;
+        }
         AudioDevice audio = null;
         try
         {
             _sceneRenderer = new SceneRenderer();
-            _canvasRenderer = new CanvasRenderer();
+            _canvasRenderer = new CanvasRenderer(fonts);
             audio = new AudioDevice();
-            _session = new GameSession(_options, scene, services, script, signals, RenderSize());
+            _session = building.GetAwaiter().GetResult();
             _focused = Raylib.IsWindowFocused();
             Loop(audio);
             if (_options.screenshot != null && !_captured) RedrawAndCapture();
@@ -60,6 +72,7 @@ public sealed class WindowHost
         }
         finally
         {
+            Task.WaitAny(building);
             audio?.Dispose();
             _canvasRenderer?.Dispose();
             _sceneRenderer?.Dispose();

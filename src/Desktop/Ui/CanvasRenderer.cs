@@ -33,11 +33,10 @@ public sealed class CanvasRenderer : IDisposable
     private int _frame;
     private float _screenHeight;
 
-    public CanvasRenderer(string fontFolder = null)
+    public CanvasRenderer(UiFontFaces fonts)
     {
-        var folder = fontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        _regular = new UiFont(Path.Combine(folder, "Lato-Bold.ttf"));
-        _bold = new UiFont(Path.Combine(folder, "Lato-Black.ttf"));
+        _regular = fonts.TakeRegular();
+        _bold = fonts.TakeBold();
     }
 
     public void Draw(Engine engine)

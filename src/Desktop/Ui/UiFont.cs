@@ -19,12 +19,15 @@ internal sealed unsafe class UiFont : IDisposable
     private readonly Dictionary<int, int> _glyphIndex = new();
     private readonly int _fallbackIndex;
 
-    public UiFont(string path)
+    /// <summary>Takes the atlas over and uploads it: call on the window's thread, once the window is open.</summary>
+    public UiFont(GlyphAtlas atlas)
     {
-        if (!File.Exists(path)) throw new FileNotFoundException($"The interface font is missing: {path}", path);
-        var codepoints = Codepoints();
-        _font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
-        if (_font.GlyphCount == 0 || _font.Texture.Id == 0) throw new InvalidDataException($"The interface font could not be read: {path}");
+        _font = atlas.TakeFont(RasterSize);
+        if (_font.GlyphCount == 0 || _font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(_font);
+            throw new InvalidDataException("The interface font's atlas could not be uploaded.");
+        }
         Raylib.GenTextureMipmaps(ref _font.Texture);
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
         for (int i = 0; i < _font.GlyphCount; i++) _glyphIndex[_font.Glyphs[i].Value] = i;
@@ -85,7 +88,7 @@ internal sealed unsafe class UiFont : IDisposable
     }
 
     /// <summary>Latin-1 and the punctuation a game's texts reach for (dashes, quotes, ellipsis, euro).</summary>
-    private static int[] Codepoints()
+    public static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);

@@ -20,6 +20,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly TextWriter _writer;
     private readonly TimeProvider _clock;
     private readonly TextWriter _complaints;
+    // The window host logs from a worker while the window opens and Raylib logs from the main thread.
+    private readonly Lock _gate = new();
     private bool _broken;
 
     internal FileLogSink(TextWriter writer, string path, TimeProvider clock, TextWriter complaints)
@@ -59,6 +61,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public void Dispose() => _writer.Dispose();
 
     private void WriteLine(string level, string message)
+    {
+        lock (_gate) WriteLocked(level, message);
+    }
+
+    private void WriteLocked(string level, string message)
     {
         if (_broken) return;
         try

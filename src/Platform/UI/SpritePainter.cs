@@ -12,26 +12,14 @@ namespace Platform.UI;
 /// </summary>
 public static class SpritePainter
 {
-    public static Sprite RoundedRectangle(string name, int width, int height, float radius, Color color)
-    {
-        var texture = BlankTexture(name, width, height, color);
-        FillRoundedRectangle(texture, new Rect(0f, 0f, width, height), radius, color);
-        return new Sprite(texture, name);
-    }
+    public static Sprite RoundedRectangle(string name, int width, int height, float radius, Color color) =>
+        new(PaintedTexture(name, width, height, color, t => FillRoundedRectangle(t, new Rect(0f, 0f, width, height), radius, color)), name);
 
-    public static Sprite Circle(string name, int diameter, Color color)
-    {
-        var texture = BlankTexture(name, diameter, diameter, color);
-        FillCircle(texture, new Vector2(diameter * 0.5f), diameter * 0.5f, color);
-        return new Sprite(texture, name);
-    }
+    public static Sprite Circle(string name, int diameter, Color color) =>
+        new(PaintedTexture(name, diameter, diameter, color, t => FillCircle(t, new Vector2(diameter * 0.5f), diameter * 0.5f, color)), name);
 
-    public static Sprite Ring(string name, int diameter, float thickness, Color color)
-    {
-        var texture = BlankTexture(name, diameter, diameter, color);
-        DrawRing(texture, new Vector2(diameter * 0.5f), diameter * 0.5f, thickness, color);
-        return new Sprite(texture, name);
-    }
+    public static Sprite Ring(string name, int diameter, float thickness, Color color) =>
+        new(PaintedTexture(name, diameter, diameter, color, t => DrawRing(t, new Vector2(diameter * 0.5f), diameter * 0.5f, thickness, color)), name);
 
     public static void FillRoundedRectangle(Texture texture, Rect area, float radius, Color color) =>
         Fill(texture, new RoundedBox(area, radius), color);
@@ -49,11 +37,22 @@ public static class SpritePainter
 
     /// <summary>
     /// A fully transparent texture whose clear pixels already carry the colour the edges will be
-    /// painted in, so filtering at the edge blends toward transparent paint instead of toward black.
+    /// painted in, so filtering at the edge blends toward transparent paint instead of toward black;
+    /// paint draws its picture the first time its pixels are read: the screens are built whole at
+    /// start, but most are not on show yet.
     /// </summary>
-    public static Texture BlankTexture(string name, int width, int height, Color edgeColor)
+    public static Texture PaintedTexture(string name, int width, int height, Color edgeColor, Action<Texture> paint)
     {
-        var texture = new Texture(name, width, height);
+        ArgumentNullException.ThrowIfNull(paint);
+        return Texture.Painted(name, width, height, texture =>
+        {
+            ClearTo(texture, edgeColor);
+            paint(texture);
+        });
+    }
+
+    private static void ClearTo(Texture texture, Color edgeColor)
+    {
         var pixels = texture.pixels;
         byte r = ToByte(edgeColor.r), g = ToByte(edgeColor.g), b = ToByte(edgeColor.b);
         for (int i = 0; i < pixels.Length; i += 4)
@@ -62,7 +61,6 @@ public static class SpritePainter
             pixels[i + 1] = g;
             pixels[i + 2] = b;
         }
-        return texture;
     }
 
     public static void Fill<TShape>(Texture texture, in TShape shape, Color color) where TShape : IShape =>

@@ -20,9 +20,11 @@ public static class SkillFaces
         int height = (int)(size.Y * NodeGraphics.SpriteScale);
         float radius = Radius * NodeGraphics.SpriteScale;
         float lip = Lip * NodeGraphics.SpriteScale;
-        var texture = SpritePainter.BlankTexture(name, width, height, color);
-        SpritePainter.FillRoundedRectangle(texture, new Rect(0f, lip, width, height - lip), radius, Shade(color, 0.55f));
-        SpritePainter.FillRoundedRectangle(texture, new Rect(0f, 0f, width, height - lip), radius, Tint(color, 0.25f), color);
+        var texture = SpritePainter.PaintedTexture(name, width, height, color, t =>
+        {
+            SpritePainter.FillRoundedRectangle(t, new Rect(0f, lip, width, height - lip), radius, Shade(color, 0.55f));
+            SpritePainter.FillRoundedRectangle(t, new Rect(0f, 0f, width, height - lip), radius, Tint(color, 0.25f), color);
+        });
         return new Sprite(texture, name);
     }
 

@@ -21,11 +21,13 @@ public static class SwitchFaces
     {
         int width = (int)(Size.X * NodeGraphics.SpriteScale);
         int height = (int)(Size.Y * NodeGraphics.SpriteScale);
-        var texture = SpritePainter.BlankTexture(name, width, height, track);
-        SpritePainter.FillRoundedRectangle(texture, new Rect(0f, 0f, width, height), height * 0.5f, track);
         float radius = height * (0.5f - KnobInset);
         float x = on ? width - height * 0.5f : height * 0.5f;
-        SpritePainter.FillCircle(texture, new Vector2(x, height * 0.5f), radius, Color.White);
+        var texture = SpritePainter.PaintedTexture(name, width, height, track, t =>
+        {
+            SpritePainter.FillRoundedRectangle(t, new Rect(0f, 0f, width, height), height * 0.5f, track);
+            SpritePainter.FillCircle(t, new Vector2(x, height * 0.5f), radius, Color.White);
+        });
         return new Sprite(texture, name);
     }
 }

@@ -22,8 +22,7 @@ public static partial class SpriteCatalogue
     private static Sprite Picture(string name, int width, int height, Color edge, Action<Sketch> draw, Vector2? pivot = null)
     {
         if (width < MinimumSize || height < MinimumSize) throw new ArgumentOutOfRangeException(nameof(width), $"The picture '{name}' needs at least {MinimumSize} pixels each way, not {width} x {height}.");
-        var texture = SpritePainter.BlankTexture(name, width, height, edge);
-        draw(new Sketch(texture, Ink));
+        var texture = SpritePainter.PaintedTexture(name, width, height, edge, t => draw(new Sketch(t, Ink)));
         return new Sprite(texture, name, pivot);
     }
 

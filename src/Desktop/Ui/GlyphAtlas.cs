@@ -1,0 +1,80 @@
+using Raylib_cs;
+
+namespace Desktop.Ui;
+
+/// <summary>
+/// A TrueType face rasterised into one atlas image in main memory: the slow half of loading a
+/// font, which needs no window, so it runs on a worker while the window opens. A
+/// <see cref="UiFont"/> takes it over and uploads it; one never taken is freed by Dispose.
+/// </summary>
+internal sealed unsafe class GlyphAtlas : IDisposable
+{
+    /// <summary>Room around each glyph in the atlas, so filtering does not bleed neighbours in.</summary>
+    private const int Padding = 4;
+
+    private GlyphInfo* _glyphs;
+    private Rectangle* _recs;
+    private Image _image;
+
+    private GlyphAtlas(GlyphInfo* glyphs, Rectangle* recs, int count, Image image)
+    {
+        _glyphs = glyphs;
+        _recs = recs;
+        glyphCount = count;
+        _image = image;
+    }
+
+    public int glyphCount { get; }
+
+    /// <exception cref="FileNotFoundException">The font file is not there.</exception>
+    /// <exception cref="InvalidDataException">It holds no face that can be read.</exception>
+    public static GlyphAtlas Rasterise(string path, int size, int[] codepoints)
+    {
+        if (!File.Exists(path)) throw new FileNotFoundException($"The interface font is missing: {path}", path);
+        byte[] data = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* file = data)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(file, data.Length, size, points, codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null) throw new InvalidDataException($"The interface font could not be read: {path}");
+        Rectangle* recs;
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        if (image.Data == null)
+        {
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            throw new InvalidDataException($"The interface font could not be laid out: {path}");
+        }
+        return new GlyphAtlas(glyphs, recs, codepoints.Length, image);
+    }
+
+    /// <summary>Uploads the atlas as the font's texture (on the window's thread) and hands the glyph tables over to the font.</summary>
+    public Font TakeFont(int size)
+    {
+        if (_glyphs == null) throw new ObjectDisposedException(nameof(GlyphAtlas), "The atlas was already taken.");
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = glyphCount,
+            GlyphPadding = Padding,
+            Texture = Raylib.LoadTextureFromImage(_image),
+            Recs = _recs,
+            Glyphs = _glyphs,
+        };
+        Raylib.UnloadImage(_image);
+        _glyphs = null;
+        _recs = null;
+        return font;
+    }
+
+    public void Dispose()
+    {
+        if (_glyphs == null) return;
+        Raylib.UnloadImage(_image);
+        Raylib.MemFree(_recs);
+        Raylib.UnloadFontData(_glyphs, glyphCount);
+        _glyphs = null;
+        _recs = null;
+    }
+}
