@@ -28,6 +28,7 @@ public sealed class CommandLine
           --dump-state FILE   write the game's records and the saved store as JSON at exit
           --platform NAME     pose as desktop, android or ios
           --sample            run the engine's sample scene instead of the game
+          --export-icon FILE  write the game's icon as a PNG and exit (for packaging)
           --help              show this help
         """;
 
@@ -48,6 +49,7 @@ public sealed class CommandLine
 
     /// <summary>Run the engine's sample scene, which shows every engine piece at work, instead of the game.</summary>
     public bool sample { get; private set; }
+    public string exportIcon { get; private set; }
 
     /// <summary>Reads the arguments; a mistake throws <see cref="UsageException"/> with the line to print.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -77,6 +79,7 @@ public sealed class CommandLine
                 case "--input": options.input = Value(args, ref i); break;
                 case "--dump-state": options.dumpState = Value(args, ref i); break;
                 case "--platform": options.platform = ReadPlatform(Value(args, ref i)); break;
+                case "--export-icon": options.exportIcon = Value(args, ref i); break;
                 default: throw new UsageException($"unknown option '{arg}' (try --help)");
             }
         }

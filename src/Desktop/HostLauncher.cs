@@ -38,6 +38,11 @@ public static class HostLauncher
                 output.WriteLine(CommandLine.Usage);
                 return ExitOk;
             }
+            if (options.exportIcon != null)
+            {
+                WindowIcon.Export(options.exportIcon);
+                return ExitOk;
+            }
             PathChecks.CheckAll(options);
             script = options.input != null ? InputScript.Load(options.input) : null;
         }

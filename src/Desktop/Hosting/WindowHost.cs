@@ -95,6 +95,7 @@ public sealed class WindowHost
         {
             throw new NoDisplayException("the window could not be opened");
         }
+        WindowIcon.Apply();
         // Escape belongs to the game; closing the window is how the player quits.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
