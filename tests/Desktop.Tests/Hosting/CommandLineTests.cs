@@ -22,6 +22,7 @@ public class CommandLineTests : IDisposable
         var o = CommandLine.Parse([
             "--size", "720x1280", "--fullscreen", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "120",
             "--screenshot", "out/shot.PNG", "--input", "in.json", "--dump-state", "s.json", "--platform", "ios", "--sample",
+            "--export-icon", "icon.png",
         ]);
 
         Assert.Equal((720, 1280, true), (o.width, o.height, o.sizeGiven));
@@ -34,6 +35,7 @@ public class CommandLineTests : IDisposable
         Assert.Equal("s.json", o.dumpState);
         Assert.Equal("ios", o.platform);
         Assert.True(o.sample);
+        Assert.Equal("icon.png", o.exportIcon);
         Assert.False(o.headless);
     }
 

@@ -76,4 +76,25 @@ public class SpritePainterTests
         Assert.Throws<ArgumentOutOfRangeException>(() => SpritePainter.DrawRing(texture, Vector2.Zero, 4f, 0f, Color.White));
         Assert.Throws<ArgumentOutOfRangeException>(() => SpritePainter.FillRoundedRectangle(texture, new Rect(0f, 0f, 0f, 4f), 1f, Color.White));
     }
+
+    [Fact]
+    public void APaintedTextureIsPaintedOnceWhenFirstReadAndLikeOnePaintedAtOnce()
+    {
+        int paints = 0;
+        var later = SpritePainter.PaintedTexture("later", 16, 16, Color.White, t =>
+        {
+            paints++;
+            SpritePainter.FillCircle(t, new Vector2(8f), 6f, Color.White);
+        });
+        var atOnce = new Texture("at once", 16, 16);
+        SpritePainter.FillCircle(atOnce, new Vector2(8f), 6f, Color.White);
+
+        Assert.Equal(0, paints);
+        Assert.Equal((16, 16), (later.width, later.height));
+        var pixels = later.pixels;
+        Assert.Same(pixels, later.pixels);
+        Assert.Equal(1, paints);
+        for (int i = 3; i < pixels.Length; i += 4) Assert.Equal(atOnce.pixels[i], pixels[i]);
+        Assert.Equal(255, pixels[0]);
+    }
 }
