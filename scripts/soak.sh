@@ -110,9 +110,8 @@ except (OSError, ValueError, KeyError, TypeError) as e:
 
 size = lambda name: os.path.getsize(os.path.join(data, name)) / 1024
 print(f"soak: {days} days in {seconds:.0f} s ({seconds / days * 1000:.0f} ms a day)")
-for day in (100, days):
-    if day in memory:
-        print(f"soak: day {day}: working set {memory[day][0]} MB, managed heap {memory[day][1]} MB")
+for day, (working_set, heap) in sorted(memory.items()):
+    print(f"soak: day {day}: working set {working_set} MB, managed heap {heap} MB")
 if main is not None:
     print(f"soak: store: day {main['currentLevel']}, {main['levelLoop']} loops of the upgrades, money {wallet['money']}, "
           f"levels {[stats[f'stat{i}'] for i in range(4)]}, best distance {user['bestDistance']}")
