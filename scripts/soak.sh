@@ -28,9 +28,12 @@ dotnet build -c Release src/Desktop -warnaserror -nologo -v quiet >/dev/null
 
 echo "soak: $days days, seed $seed, data in $data"
 start=$(date +%s%N)
+# A day takes about 2,400 frames; an autoplay stuck somewhere meets this budget and the check below
+# finds the days unfinished, instead of the soak never ending.
+frames=$((days * 6000))
 rc=0
-dotnet src/Desktop/bin/Release/net10.0/dustline.dll --headless --autoplay --seed "$seed" --days "$days" --data-dir "$data" \
-    >"$data/console.out" 2>"$data/console.err" || rc=$?
+dotnet src/Desktop/bin/Release/net10.0/dustline.dll --headless --autoplay --seed "$seed" --days "$days" --frames "$frames" \
+    --data-dir "$data" >"$data/console.out" 2>"$data/console.err" || rc=$?
 elapsed_ns=$(($(date +%s%N) - start))
 
 verdict=0
@@ -122,6 +125,25 @@ for b in breaches:
     print("SOAK FAIL: " + b, file=sys.stderr)
 sys.exit(1 if breaches else 0)
 PY
+
+# The game itself must read the store back whole: a short launch on it, without an error line,
+# whose records count the same days.
+if ((verdict == 0)); then
+    rc=0
+    dotnet src/Desktop/bin/Release/net10.0/dustline.dll --headless --frames 60 --data-dir "$data" --dump-state "$data/reread.json" \
+        >"$data/reread.out" 2>"$data/reread.err" || rc=$?
+    python3 - "$data" "$days" "$rc" <<'PY' || verdict=$?
+import json, os, sys
+data, days, rc = sys.argv[1], int(sys.argv[2]), int(sys.argv[3])
+errors = open(os.path.join(data, "reread.err"), encoding="utf-8").read().strip()
+if rc != 0 or errors:
+    sys.exit(f"SOAK FAIL: a launch on the soaked store exited with {rc}: {errors}")
+level = json.load(open(os.path.join(data, "reread.json")))["records"]["MainData"]["currentLevel"]
+if level != days:
+    sys.exit(f"SOAK FAIL: a launch on the soaked store reads day {level}, expected {days}")
+print(f"soak: a launch on the store reads it back whole: day {level}")
+PY
+fi
 
 if ((verdict != 0)); then
     echo "soak: FAILED; the run's files are in $data" >&2

@@ -22,7 +22,7 @@ public sealed class CommandLine
           --seed N            seed the game's random numbers for a repeatable run
           --frames N          exit after N frames
           --screenshot FILE   write a PNG of the last frame (needs --frames, not with --headless)
-          --headless          no window: fixed 1/60 s frames (needs --frames)
+          --headless          no window: fixed 1/60 s frames (needs --frames, or --days)
           --input FILE        play a scripted input file (a JSON array of events)
           --autoplay          let the game play itself, through the same input as a player
           --days N            with --autoplay: exit after N finished days, with memory figures every 100
