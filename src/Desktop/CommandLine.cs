@@ -22,9 +22,10 @@ public sealed class CommandLine
           --seed N            seed the game's random numbers for a repeatable run
           --frames N          exit after N frames
           --screenshot FILE   write a PNG of the last frame (needs --frames, not with --headless)
-          --headless          no window: fixed 1/60 s frames (needs --frames)
+          --headless          no window: fixed 1/60 s frames (needs --frames, or --days)
           --input FILE        play a scripted input file (a JSON array of events)
           --autoplay          let the game play itself, through the same input as a player
+          --days N            with --autoplay: exit after N finished days, with memory figures every 100
           --dump-state FILE   write the game's records and the saved store as JSON at exit
           --platform NAME     pose as desktop, android or ios
           --sample            run the engine's sample scene instead of the game
@@ -43,6 +44,9 @@ public sealed class CommandLine
     public bool headless { get; private set; }
     public string input { get; private set; }
     public bool autoplay { get; private set; }
+
+    /// <summary>The days the autoplay finishes before the run ends; null leaves the end to --frames or the window.</summary>
+    public int? days { get; private set; }
     public string dumpState { get; private set; }
     public string platform { get; private set; } = AppState.Desktop;
     public bool help { get; private set; }
@@ -75,6 +79,7 @@ public sealed class CommandLine
                 case "--data-dir": options.dataDir = Value(args, ref i); break;
                 case "--seed": options.seed = ReadInt(arg, Value(args, ref i), allowNegative: true); break;
                 case "--frames": options.frames = ReadInt(arg, Value(args, ref i), allowNegative: false); break;
+                case "--days": options.days = ReadInt(arg, Value(args, ref i), allowNegative: false); break;
                 case "--screenshot": options.screenshot = Value(args, ref i); break;
                 case "--input": options.input = Value(args, ref i); break;
                 case "--dump-state": options.dumpState = Value(args, ref i); break;
@@ -109,10 +114,15 @@ public sealed class CommandLine
         {
             throw new UsageException("--autoplay plays the game; the engine sample has nothing to play");
         }
-        // A headless run has no window to close, so without a frame budget it would never end.
-        if (headless && frames == null)
+        // Only the autoplay is sure to finish days; a script or a hand may never reach the results.
+        if (days != null && !autoplay)
         {
-            throw new UsageException("--headless needs --frames N, since there is no window to close");
+            throw new UsageException("--days counts the days the autoplay finishes: give --autoplay too");
+        }
+        // A headless run has no window to close, so without a frame or day budget it would never end.
+        if (headless && frames == null && days == null)
+        {
+            throw new UsageException("--headless needs --frames N (or --days N with --autoplay), since there is no window to close");
         }
     }
 

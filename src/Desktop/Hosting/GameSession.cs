@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using Desktop.Scripting;
+using GAME.Autoplay;
 using Platform.Core;
 using Platform.Input;
 
@@ -18,6 +19,8 @@ public sealed class GameSession
     private readonly IInputPlayer _player;
     private readonly QuitSignals _signals;
     private readonly string _dumpPath;
+    private readonly AutoPlayer _autoPlayer;
+    private readonly DayWatch _days;
 
     public GameSession(CommandLine options, SceneDefinition scene, HostServices services, InputScript script,
         QuitSignals signals, Vector2 screenSize)
@@ -42,6 +45,8 @@ public sealed class GameSession
         engine.screenSize = screenSize;
         if (options.autoplay) _player = scene.autoplay(engine);
         else if (script != null) _player = new InputScriptPlayer(script, engine);
+        _autoPlayer = _player as AutoPlayer;
+        if (_autoPlayer != null) _days = new DayWatch(options.days, services.log);
     }
 
     public Engine engine { get; }
@@ -57,6 +62,7 @@ public sealed class GameSession
     {
         string signal = _signals.received;
         if (signal != null && !engine.app.quitRequested) Quit(signal);
+        if (_days != null && _days.Done(_autoPlayer.daysFinished) && !engine.app.quitRequested) Quit($"{_autoPlayer.daysFinished} days finished");
         return !engine.app.quitRequested && (frameBudget is not int budget || framesRun < budget);
     }
 

@@ -17,6 +17,7 @@ public sealed class AutoPlayer : IInputPlayer
     private readonly RoadDriver _driver;
     private readonly ResultsReader _results;
     private readonly LessonReader _lessons;
+    private GameState _lastState;
 
     public AutoPlayer(Engine engine)
     {
@@ -31,6 +32,9 @@ public sealed class AutoPlayer : IInputPlayer
 
     public bool ownsPointer => _hand.ownsPointer;
 
+    /// <summary>Days that reached their results since this player began, the tutorial day included.</summary>
+    public int daysFinished { get; private set; }
+
     public void Apply(int frame)
     {
         _hand.BeginFrame(frame);
@@ -41,6 +45,9 @@ public sealed class AutoPlayer : IInputPlayer
 
     private void Decide(MainData main, int frame)
     {
+        // Every day ends in Fail, whatever its outcome, and stays there until continue reloads the scene.
+        if (main.gameState == GameState.Fail && _lastState != GameState.Fail) daysFinished++;
+        _lastState = main.gameState;
         switch (main.gameState)
         {
             case GameState.InProgress:

@@ -39,6 +39,18 @@ public class CommandLineTests : IDisposable
         Assert.False(o.headless);
     }
 
+    [Theory]
+    [InlineData(null, "--headless", "--autoplay", "--days", "1000")]
+    [InlineData(120, "--headless", "--autoplay", "--days", "20", "--frames", "120")]
+    [InlineData(null, "--autoplay", "--days", "20")]
+    public void Days_with_the_autoplay_end_a_run_with_or_without_frames(int? frames, params string[] args)
+    {
+        var o = CommandLine.Parse(args);
+
+        Assert.Equal(int.Parse(args[Array.IndexOf(args, "--days") + 1]), o.days);
+        Assert.Equal(frames, o.frames);
+    }
+
     [Fact]
     public void Without_options_the_window_runs_portrait_on_the_desktop_platform()
     {
@@ -48,6 +60,7 @@ public class CommandLineTests : IDisposable
         Assert.Equal("desktop", o.platform);
         Assert.Null(o.frames);
         Assert.Null(o.seed);
+        Assert.Null(o.days);
     }
 
     [Theory]
@@ -69,6 +82,10 @@ public class CommandLineTests : IDisposable
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("--screenshot writes a PNG", "--frames", "3", "--screenshot", "a.jpg")]
     [InlineData("--headless needs --frames", "--headless")]
+    [InlineData("--headless needs --frames", "--headless", "--autoplay")]
+    [InlineData("--days counts the days the autoplay finishes", "--headless", "--days", "5")]
+    [InlineData("--days counts the days the autoplay finishes", "--frames", "9", "--days", "5", "--input", "in.json")]
+    [InlineData("--days needs a positive whole number, not '0'", "--autoplay", "--days", "0")]
     public void A_mistake_is_one_line_on_stderr_and_exit_code_2(string message, params string[] args)
     {
         var (code, output, error) = Launch(args);

@@ -56,6 +56,27 @@ public class HeadlessHostTests : IDisposable
         Assert.Contains(" at ", written);
     }
 
+    [Fact]
+    public void An_autoplay_run_of_days_ends_on_the_results_of_its_last_day_with_the_memory_on_record_and_the_store_saved()
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        int code = HostLauncher.Run(["--headless", "--autoplay", "--seed", "1", "--days", "2", "--data-dir", _folder],
+            output, error, HostLauncher.GameDefinition());
+
+        Assert.Equal((0, ""), (code, error.ToString()));
+        string log = File.ReadAllText(Path.Combine(_folder, "dustline.log"));
+        Assert.Matches(@"info day 2: working set \d+\.\d MB, managed heap \d+\.\d MB\n.* info Quit: 2 days finished\n", log);
+        Assert.DoesNotContain(" error ", log);
+        var finished = File.ReadLines(Path.Combine(_folder, "analytics.jsonl")).Count(l => l.Contains("\"level_finish\""));
+        Assert.Equal(2, finished);
+        var store = JsonNode.Parse(File.ReadAllText(Path.Combine(_folder, "prefs.json")));
+        var main = JsonNode.Parse(store["main"].GetValue<string>());
+        // The first day is the tutorial; the second, the first ordinary one, is the last played.
+        Assert.Equal((2, 1), (main["currentLevel"].GetValue<int>(), main["realLevel"].GetValue<int>()));
+    }
+
     private (int code, JsonNode dump) RunHeadless(params string[] extra)
     {
         string dumpPath = Path.Combine(_folder, "s.json");

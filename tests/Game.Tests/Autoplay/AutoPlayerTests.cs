@@ -1,6 +1,8 @@
 using CORE;
 using GAME.Autoplay;
 using Game.Tests.Fixtures;
+using Platform.Services;
+using Platform.Storage;
 
 namespace Game.Tests.Autoplay;
 
@@ -9,17 +11,36 @@ public class AutoPlayerTests
     /// <summary>A day at level 0 is about half a minute of driving, the run-end and the results; two fit easily.</summary>
     private const int TwoDays = 60 * 80;
 
-    private static GameRun Play(int frames, int money = 200)
+    private static GameRun Play(int frames, int money = 200) =>
+        new Autoplayed(GameRun.StorePastTheFirstDay(("wallet", $$"""{"money":{{money}}}"""))).Until(_ => false, frames - 1).run;
+
+    /// <summary>The autoplay on a game, frame by frame: Until stops early once its test holds, and a later Until plays on.</summary>
+    private sealed class Autoplayed
     {
-        var run = GameRun.Start(GameRun.StorePastTheFirstDay(("wallet", $$"""{"money":{{money}}}"""))).Frames(1);
-        var player = new AutoPlayer(run.engine);
-        for (int frame = 1; frame < frames; frame++)
+        private int _frame = 1;
+
+        public Autoplayed(InMemoryPreferenceStore store)
         {
-            player.Apply(frame);
-            run.Frames(1);
+            run = GameRun.Start(store).Frames(1);
+            player = new AutoPlayer(run.engine);
         }
-        return run;
+
+        public GameRun run { get; }
+        public AutoPlayer player { get; }
+
+        public Autoplayed Until(Func<Autoplayed, bool> done, int frames)
+        {
+            for (int end = _frame + frames; _frame < end && !done(this); _frame++)
+            {
+                player.Apply(_frame);
+                run.Frames(1);
+            }
+            return this;
+        }
     }
+
+    private static List<AnalyticsEvent> Events(GameRun run, string name) =>
+        ((RecordingAnalytics)run.engine.analytics).events.FindAll(e => e.name == name);
 
     [Fact]
     public void It_shops_drives_the_day_to_its_results_and_continues_home_through_the_players_input()
@@ -33,6 +54,32 @@ public class AutoPlayerTests
         Assert.True(stats.stat0 + stats.stat1 + stats.stat2 + stats.stat3 >= 3);
         Assert.True(ServiceLocator.hero.data.bestDistance > 0);
         Assert.DoesNotContain(run.log.lines, l => l.level == Platform.Diagnostics.LogLevel.Error);
+    }
+
+    [Fact]
+    public void With_every_upgrade_at_the_top_it_buys_nothing_drives_to_the_finish_and_the_win_starts_the_upgrades_over()
+    {
+        var store = GameRun.StorePastTheFirstDay(
+            ("stats", """{"stat0":10,"stat1":10,"stat2":10,"stat3":10,"stat4":0}"""),
+            ("wallet", """{"money":1000000}"""),
+            ("user", """{"isTutorial":false,"isStatsTutorial":false,"bestDistance":9000,"lastDistance":9000}"""));
+
+        var play = new Autoplayed(store).Until(p => p.player.daysFinished == 1, TwoDays);
+
+        var start = Assert.Single(Events(play.run, "level_start"));
+        string[] upgrades = ["upgradelvl_gazoline", "upgradelvl_power", "upgradelvl_weight", "upgradelvl_income"];
+        Assert.Equal([10, 10, 10, 10], upgrades.Select(p => (int)start.ValueOf(p)));
+        Assert.Equal("win", Assert.Single(Events(play.run, "level_finish")).ValueOf("result"));
+        var stats = ServiceLocator.stats.data;
+        Assert.Equal((0, 0, 0, 0, 0), (stats.stat0, stats.stat1, stats.stat2, stats.stat3, ServiceLocator.wallet.data.money));
+        Assert.Equal(1, ServiceLocator.main.data.levelLoop);
+        Assert.Equal(9000, ServiceLocator.hero.data.bestDistance);
+
+        // The next loop's garage sells from level 0 again, and the day after is driven as any other.
+        play.Until(p => p.player.daysFinished == 2, TwoDays);
+        Assert.Equal(2, Events(play.run, "level_finish").Count);
+        Assert.All(upgrades, p => Assert.InRange((int)Events(play.run, "level_start")[1].ValueOf(p), 0, 3));
+        Assert.Equal(0, play.run.Errors);
     }
 
     [Fact]
