@@ -13,8 +13,6 @@ namespace Desktop.Hosting;
 /// </summary>
 public sealed class WindowHost
 {
-    private const int DefaultFrameRate = 60;
-
     private readonly CommandLine _options;
     private readonly WindowInput _input = new();
     private readonly Action _render;
@@ -25,7 +23,8 @@ public sealed class WindowHost
     private bool _captureThisFrame;
     private bool _captured;
     private string _captureError;
-    private int _appliedFrameRate;
+    // Below any cap, so the first frame always applies one, even 0 (none).
+    private int _appliedFrameRate = -1;
     private bool _focused;
 
     private WindowHost(CommandLine options)
@@ -143,7 +142,7 @@ public sealed class WindowHost
 
     private void ApplyFrameRate()
     {
-        int wanted = _session.engine.time.targetFrameRate > 0 ? _session.engine.time.targetFrameRate : DefaultFrameRate;
+        int wanted = FrameCap.Choose(_options.fps, _session.engine.time.targetFrameRate);
         if (wanted == _appliedFrameRate) return;
         _appliedFrameRate = wanted;
         Raylib.SetTargetFPS(wanted);
