@@ -17,6 +17,7 @@ public sealed class WindowHost
     private readonly WindowInput _input = new();
     private readonly Action _render;
     private readonly DisplayMode _display;
+    private readonly IWindowProbe _probe;
     private GameSession _session;
     private SceneRenderer _sceneRenderer;
     private CanvasRenderer _canvasRenderer;
@@ -27,18 +28,20 @@ public sealed class WindowHost
     private int _appliedFrameRate = -1;
     private bool _focused;
 
-    private WindowHost(CommandLine options)
+    private WindowHost(CommandLine options, IWindowProbe probe)
     {
         _options = options;
+        _probe = probe;
         _render = Render;
         _display = new DisplayMode(options.width, options.height);
     }
 
-    public static void Run(CommandLine options, SceneDefinition scene, HostServices services, InputScript script, QuitSignals signals)
+    public static void Run(CommandLine options, SceneDefinition scene, HostServices services, InputScript script, QuitSignals signals,
+        IWindowProbe probe = null)
     {
         string missing = DisplayProbe.MissingDisplayReason(Environment.GetEnvironmentVariable);
         if (missing != null) throw new NoDisplayException(missing);
-        new WindowHost(options).RunWindow(scene, services, script, signals);
+        new WindowHost(options, probe).RunWindow(scene, services, script, signals);
     }
 
     private void RunWindow(SceneDefinition scene, HostServices services, InputScript script, QuitSignals signals)
@@ -53,6 +56,7 @@ public sealed class WindowHost
             audio = new AudioDevice();
             _session = new GameSession(_options, scene, services, script, signals, RenderSize());
             _focused = Raylib.IsWindowFocused();
+            _probe?.Attach(_sceneRenderer, _canvasRenderer);
             Loop(audio);
             if (_options.screenshot != null && !_captured) RedrawAndCapture();
             _session.Finish();
@@ -95,6 +99,7 @@ public sealed class WindowHost
                 _session.Quit("window closed");
                 break;
             }
+            _probe?.BeforeFrame(_session);
             ApplyFrameRate();
             // Read every frame: a resized or toggled window is drawn at its new size at once.
             var size = RenderSize();
