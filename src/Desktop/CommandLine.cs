@@ -21,6 +21,7 @@ public sealed class CommandLine
           --data-dir DIR      where saves, logs and analytics live
           --seed N            seed the game's random numbers for a repeatable run
           --frames N          exit after N frames
+          --fps N             the window's frame cap, 0 for none (default 60; not with --headless)
           --screenshot FILE   write a PNG of the last frame (needs --frames, not with --headless)
           --headless          no window: fixed 1/60 s frames (needs --frames, or --days)
           --input FILE        play a scripted input file (a JSON array of events)
@@ -40,6 +41,9 @@ public sealed class CommandLine
     public string dataDir { get; private set; }
     public int? seed { get; private set; }
     public int? frames { get; private set; }
+
+    /// <summary>The window's frame cap from the command line, 0 for none; null leaves it to the game.</summary>
+    public int? fps { get; private set; }
     public string screenshot { get; private set; }
     public bool headless { get; private set; }
     public string input { get; private set; }
@@ -80,6 +84,7 @@ public sealed class CommandLine
                 case "--seed": options.seed = ReadInt(arg, Value(args, ref i), allowNegative: true); break;
                 case "--frames": options.frames = ReadInt(arg, Value(args, ref i), allowNegative: false); break;
                 case "--days": options.days = ReadInt(arg, Value(args, ref i), allowNegative: false); break;
+                case "--fps": options.fps = ReadFrameCap(Value(args, ref i)); break;
                 case "--screenshot": options.screenshot = Value(args, ref i); break;
                 case "--input": options.input = Value(args, ref i); break;
                 case "--dump-state": options.dumpState = Value(args, ref i); break;
@@ -119,6 +124,11 @@ public sealed class CommandLine
         {
             throw new UsageException("--days counts the days the autoplay finishes: give --autoplay too");
         }
+        // Headless frames are a fixed 1/60 s and never wait, so a cap there would promise what it cannot do.
+        if (headless && fps != null)
+        {
+            throw new UsageException("--fps caps the window's frames; --headless frames are a fixed 1/60 s");
+        }
         // A headless run has no window to close, so without a frame or day budget it would never end.
         if (headless && frames == null && days == null)
         {
@@ -146,6 +156,15 @@ public sealed class CommandLine
         {
             string wanted = allowNegative ? "a whole number" : "a positive whole number";
             throw new UsageException($"{option} needs {wanted}, not '{text}'");
+        }
+        return value;
+    }
+
+    private static int ReadFrameCap(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value))
+        {
+            throw new UsageException($"--fps needs frames per second as a whole number, 0 for no cap, not '{text}'");
         }
         return value;
     }

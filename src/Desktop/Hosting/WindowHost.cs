@@ -13,33 +13,35 @@ namespace Desktop.Hosting;
 /// </summary>
 public sealed class WindowHost
 {
-    private const int DefaultFrameRate = 60;
-
     private readonly CommandLine _options;
     private readonly WindowInput _input = new();
     private readonly Action _render;
     private readonly DisplayMode _display;
+    private readonly IWindowProbe _probe;
     private GameSession _session;
     private SceneRenderer _sceneRenderer;
     private CanvasRenderer _canvasRenderer;
     private bool _captureThisFrame;
     private bool _captured;
     private string _captureError;
-    private int _appliedFrameRate;
+    // Below any cap, so the first frame always applies one, even 0 (none).
+    private int _appliedFrameRate = -1;
     private bool _focused;
 
-    private WindowHost(CommandLine options)
+    private WindowHost(CommandLine options, IWindowProbe probe)
     {
         _options = options;
+        _probe = probe;
         _render = Render;
         _display = new DisplayMode(options.width, options.height);
     }
 
-    public static void Run(CommandLine options, SceneDefinition scene, HostServices services, InputScript script, QuitSignals signals)
+    public static void Run(CommandLine options, SceneDefinition scene, HostServices services, InputScript script, QuitSignals signals,
+        IWindowProbe probe = null)
     {
         string missing = DisplayProbe.MissingDisplayReason(Environment.GetEnvironmentVariable);
         if (missing != null) throw new NoDisplayException(missing);
-        new WindowHost(options).RunWindow(scene, services, script, signals);
+        new WindowHost(options, probe).RunWindow(scene, services, script, signals);
     }
 
     private void RunWindow(SceneDefinition scene, HostServices services, InputScript script, QuitSignals signals)
@@ -66,6 +68,7 @@ public sealed class WindowHost
             audio = new AudioDevice();
             _session = building.GetAwaiter().GetResult();
             _focused = Raylib.IsWindowFocused();
+            _probe?.Attach(_sceneRenderer, _canvasRenderer);
             Loop(audio);
             if (_options.screenshot != null && !_captured) RedrawAndCapture();
             _session.Finish();
@@ -110,6 +113,7 @@ public sealed class WindowHost
                 _session.Quit("window closed");
                 break;
             }
+            _probe?.BeforeFrame(_session);
             ApplyFrameRate();
             // Read every frame: a resized or toggled window is drawn at its new size at once.
             var size = RenderSize();
@@ -157,7 +161,7 @@ public sealed class WindowHost
 
     private void ApplyFrameRate()
     {
-        int wanted = _session.engine.time.targetFrameRate > 0 ? _session.engine.time.targetFrameRate : DefaultFrameRate;
+        int wanted = FrameCap.Choose(_options.fps, _session.engine.time.targetFrameRate);
         if (wanted == _appliedFrameRate) return;
         _appliedFrameRate = wanted;
         Raylib.SetTargetFPS(wanted);

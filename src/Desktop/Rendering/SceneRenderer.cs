@@ -1,5 +1,6 @@
 using System.Numerics;
 using Desktop.Gpu;
+using Desktop.Rendering.Recording;
 using Platform.Core;
 using Platform.Maths;
 using Platform.Particles;
@@ -34,6 +35,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private int _frame;
     private bool _disposed;
 
+    /// <summary>Set for the one frame the window benchmark records; null on every other frame.</summary>
+    public FrameRecorder recorder;
+
     private struct TransparentDraw
     {
         public RlMesh mesh;
@@ -56,9 +60,12 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        Raylib.ClearBackground(RaylibSpace.Color(camera.backgroundColor with { a = 1f }));
+        var sky = RaylibSpace.Color(camera.backgroundColor with { a = 1f });
+        Raylib.ClearBackground(sky);
+        recorder?.Clear(sky);
 
         BeginCamera(camera);
+        recorder?.Camera(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         SetSceneLook(scene, camera);
         DrawOpaqueAndCollectTransparent(scene, camera);
         DrawParticles(scene);
@@ -120,15 +127,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         var light = Light.Main(scene);
         var lightDirection = light != null ? RaylibSpace.Point(Vector3.Normalize(light.direction)) : -Vector3.UnitY;
         var lightColor = light != null ? RaylibSpace.Rgb(light.color) * light.intensity : Vector3.Zero;
-        _shader.SetScene(
-            lightDirection,
-            lightColor,
-            RaylibSpace.Rgb(look.ambientColor),
-            RaylibSpace.Point(camera.transform.position),
-            look.fogEnabled,
-            RaylibSpace.Rgb(look.fogColor),
-            look.fogStart,
-            look.fogEnd);
+        var ambient = RaylibSpace.Rgb(look.ambientColor);
+        var eye = RaylibSpace.Point(camera.transform.position);
+        var fogColor = RaylibSpace.Rgb(look.fogColor);
+        _shader.SetScene(lightDirection, lightColor, ambient, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
+        recorder?.SceneLook(lightDirection, lightColor, ambient, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
     }
 
     private void DrawOpaqueAndCollectTransparent(Scene scene, Camera camera)
@@ -177,7 +180,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Particles are small unlit cubes, batched by Raylib; a cube looks the same mirrored.</summary>
-    private static void DrawParticles(Scene scene)
+    private void DrawParticles(Scene scene)
     {
         var systems = scene.ComponentsOfType<ParticleSystem>();
         for (int i = 0; i < systems.Count; i++)
@@ -189,7 +192,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             {
                 var particle = live[p];
                 float s = particle.size;
-                Raylib.DrawCube(RaylibSpace.Point(particle.position), s, s, s, RaylibSpace.Color(particle.color));
+                var position = RaylibSpace.Point(particle.position);
+                var color = RaylibSpace.Color(particle.color);
+                Raylib.DrawCube(position, s, s, s, color);
+                recorder?.Particle(position, s, color);
             }
         }
     }
@@ -200,6 +206,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (_transparent.Count == 0) return;
         _transparent.Sort(_farthestFirst);
         Rlgl.DisableDepthMask();
+        recorder?.BeginSeeThrough();
         for (int i = 0; i < _transparent.Count; i++)
         {
             var draw = _transparent[i];
@@ -216,5 +223,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         map->Color = RaylibSpace.Color(material.color);
         map->Texture = material.texture != null ? _textures.Get(material.texture, _frame) : _white;
         Raylib.DrawMesh(mesh, _material, model);
+        recorder?.SubMesh(mesh, map->Texture, map->Color, material.unlit, model);
     }
 }

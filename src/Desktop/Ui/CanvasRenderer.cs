@@ -1,5 +1,6 @@
 using System.Numerics;
 using Desktop.Gpu;
+using Desktop.Rendering.Recording;
 using Platform.Core;
 using Platform.UI;
 using Raylib_cs;
@@ -32,6 +33,11 @@ public sealed class CanvasRenderer : IDisposable
     private readonly UiFont _bold;
     private int _frame;
     private float _screenHeight;
+    private Texture2D _texture;
+    private Raylib_cs.Color _color;
+
+    /// <summary>Set for the one frame the window benchmark records; null on every other frame.</summary>
+    public FrameRecorder recorder;
 
     public CanvasRenderer(UiFontFaces fonts)
     {
@@ -89,31 +95,28 @@ public sealed class CanvasRenderer : IDisposable
         int n = ImageGeometry.FillPolygon(image, fan);
         if (n < 3) return;
         var area = ImageGeometry.DrawRect(image, e.rect);
-        uint texture = image.sprite != null ? _textures.Get(image.sprite.texture, _frame).Id : Rlgl.GetTextureIdDefault();
+        SetTexture(image.sprite != null ? _textures.Get(image.sprite.texture, _frame) : DefaultTexture());
 
         // Every shape goes out as quads, the one mode in which rlgl keeps a texture bound across
         // draws; a fan triangle is a quad with its last corner doubled.
         Rlgl.CheckRenderBatchLimit((n - 2) * 4);
-        Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         SetColor(e.color);
-        for (int i = 1; i + 1 < n; i++)
+        var first = ImageCorner(fan[0], area, e.toScreen);
+        var previous = ImageCorner(fan[1], area, e.toScreen);
+        for (int i = 2; i < n; i++)
         {
-            ImageVertex(fan[0], area, e.toScreen);
-            ImageVertex(fan[i], area, e.toScreen);
-            ImageVertex(fan[i + 1], area, e.toScreen);
-            ImageVertex(fan[i + 1], area, e.toScreen);
+            var next = ImageCorner(fan[i], area, e.toScreen);
+            Quad(first, previous, next, next);
+            previous = next;
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
     /// <summary>A point of the image's unit square: its place in the drawn area, and the texture row counted from the top.</summary>
-    private void ImageVertex(Vector2 unit, UiRect area, Matrix3x2 toScreen)
-    {
-        Rlgl.TexCoord2f(unit.X, 1f - unit.Y);
-        Vertex(area.min + unit * area.size, toScreen);
-    }
+    private CanvasCorner ImageCorner(Vector2 unit, UiRect area, Matrix3x2 toScreen) =>
+        Corner(area.min + unit * area.size, new Vector2(unit.X, 1f - unit.Y), toScreen);
 
     /// <summary>
     /// Lays the lines out in the element's own space (y up), placed in the rect by the
@@ -135,7 +138,7 @@ public sealed class CanvasRenderer : IDisposable
             _ => rect.center.Y + blockHeight * 0.5f,
         };
         var atlas = font.atlasSize;
-        Rlgl.SetTexture(font.textureId);
+        SetTexture(font.texture);
 
         int start = 0;
         for (int line = 0; line < lines; line++)
@@ -176,25 +179,49 @@ public sealed class CanvasRenderer : IDisposable
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin((int)DrawMode.Quads);
         SetColor(color);
-        Rlgl.TexCoord2f(u0, v0);
-        Vertex(new Vector2(x0, y0), toScreen);
-        Rlgl.TexCoord2f(u0, v1);
-        Vertex(new Vector2(x0, y1), toScreen);
-        Rlgl.TexCoord2f(u1, v1);
-        Vertex(new Vector2(x1, y1), toScreen);
-        Rlgl.TexCoord2f(u1, v0);
-        Vertex(new Vector2(x1, y0), toScreen);
+        Quad(
+            Corner(new Vector2(x0, y0), new Vector2(u0, v0), toScreen),
+            Corner(new Vector2(x0, y1), new Vector2(u0, v1), toScreen),
+            Corner(new Vector2(x1, y1), new Vector2(u1, v1), toScreen),
+            Corner(new Vector2(x1, y0), new Vector2(u1, v0), toScreen));
         Rlgl.End();
     }
 
-    private void Vertex(Vector2 local, Matrix3x2 toScreen)
+    /// <summary>A point in an element's own space, on the screen with y flipped to Raylib's.</summary>
+    private CanvasCorner Corner(Vector2 local, Vector2 uv, Matrix3x2 toScreen)
     {
         var screen = Vector2.Transform(local, toScreen);
-        Rlgl.Vertex2f(screen.X, _screenHeight - screen.Y);
+        return new CanvasCorner(new Vector2(screen.X, _screenHeight - screen.Y), uv);
     }
 
-    private static void SetColor(GameColor c) =>
-        Rlgl.Color4ub(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+    private void Quad(CanvasCorner a, CanvasCorner b, CanvasCorner c, CanvasCorner d)
+    {
+        Emit(a);
+        Emit(b);
+        Emit(c);
+        Emit(d);
+        recorder?.CanvasQuad(_texture, _color, a, b, c, d);
+    }
+
+    private static void Emit(CanvasCorner corner)
+    {
+        Rlgl.TexCoord2f(corner.uv.X, corner.uv.Y);
+        Rlgl.Vertex2f(corner.position.X, corner.position.Y);
+    }
+
+    private void SetTexture(Texture2D texture)
+    {
+        _texture = texture;
+        Rlgl.SetTexture(texture.Id);
+    }
+
+    private static Texture2D DefaultTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
+
+    private void SetColor(GameColor c)
+    {
+        _color = new Raylib_cs.Color(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+        Rlgl.Color4ub(_color.R, _color.G, _color.B, _color.A);
+    }
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -34,7 +34,7 @@ internal sealed unsafe class UiFont : IDisposable
         _fallbackIndex = _glyphIndex.GetValueOrDefault(Fallback);
     }
 
-    public uint textureId => _font.Texture.Id;
+    public Texture2D texture => _font.Texture;
     public Vector2 atlasSize => new(_font.Texture.Width, _font.Texture.Height);
 
     /// <summary>Width of one line (text from start up to, not including, end) at a size.</summary>

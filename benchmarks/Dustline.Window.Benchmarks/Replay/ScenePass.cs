@@ -1,0 +1,102 @@
+using Desktop.Rendering.Recording;
+using Raylib_cs;
+
+namespace Dustline.Window.Benchmarks.Replay;
+
+/// <summary>
+/// The 3D scene as bare Raylib draws it: clear, the recorded camera, the shader's frame values,
+/// the opaque sub-meshes, the particle cubes, then the see-through ones without depth writes.
+/// </summary>
+internal sealed unsafe class ScenePass : IReplayPass, IDisposable
+{
+    private readonly FrameRecording _frame;
+    private readonly ReplayTextures _textures;
+    private readonly Mesh[] _meshes;
+    private readonly Shader _shader;
+    private readonly Material _material;
+    private readonly (int location, RecordedUniform uniform)[] _uniforms;
+    private readonly int _unlitLocation;
+    private int _unlit = -1;
+
+    public ScenePass(FrameRecording frame, ReplayTextures textures)
+    {
+        _frame = frame;
+        _textures = textures;
+        _meshes = frame.meshes.Select(Upload).ToArray();
+        _shader = Raylib.LoadShaderFromMemory(frame.vertexShader, frame.fragmentShader);
+        if (_shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException("the recorded scene shader did not compile");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+        _uniforms = frame.sceneUniforms.Select(u => (Raylib.GetShaderLocation(_shader, u.name), u)).ToArray();
+        _unlitLocation = Raylib.GetShaderLocation(_shader, "unlit");
+    }
+
+    public void Draw()
+    {
+        Raylib.ClearBackground(_frame.clearColor);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(_frame.projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(_frame.view);
+        Rlgl.EnableDepthTest();
+
+        foreach (var (location, uniform) in _uniforms) SetUniform(location, uniform);
+        foreach (var draw in _frame.opaque) DrawMesh(draw);
+        foreach (var cube in _frame.particles) Raylib.DrawCube(cube.position, cube.size, cube.size, cube.size, cube.color);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var draw in _frame.seeThrough) DrawMesh(draw);
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _meshes) Raylib.UnloadMesh(mesh);
+        Raylib.UnloadShader(_shader);
+        Raylib.MemFree(_material.Maps);
+    }
+
+    private void DrawMesh(in MeshDraw draw)
+    {
+        // Sent only when it changes, as the game's shader wrapper does.
+        int unlit = draw.unlit ? 1 : 0;
+        if (unlit != _unlit)
+        {
+            _unlit = unlit;
+            Raylib.SetShaderValue(_shader, _unlitLocation, unlit, ShaderUniformDataType.Int);
+        }
+        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = draw.color;
+        map->Texture = _textures[draw.texture];
+        Raylib.DrawMesh(_meshes[draw.mesh], _material, draw.model);
+    }
+
+    private void SetUniform(int location, RecordedUniform uniform)
+    {
+        if (uniform.type == ShaderUniformDataType.Int)
+        {
+            Raylib.SetShaderValue(_shader, location, (int)uniform.values[0], ShaderUniformDataType.Int);
+            return;
+        }
+        fixed (float* values = uniform.values) Raylib.SetShaderValue(_shader, location, values, uniform.type);
+    }
+
+    private static Mesh Upload(RecordedMesh recorded)
+    {
+        int vertices = recorded.vertexCount;
+        var mesh = new Mesh(vertices, vertices / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        recorded.positions.CopyTo(new Span<float>(mesh.Vertices, vertices * 3));
+        recorded.normals.CopyTo(new Span<float>(mesh.Normals, vertices * 3));
+        recorded.texCoords.CopyTo(new Span<float>(mesh.TexCoords, vertices * 2));
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+}

@@ -1,0 +1,17 @@
+using Desktop.Rendering;
+using Desktop.Ui;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// A look into a window run from outside it, for the window benchmark: it hangs a recorder on
+/// the renderers for a frame and times the frames after it. The game never runs with one.
+/// </summary>
+public interface IWindowProbe
+{
+    /// <summary>Once, before the first frame, when the renderers exist.</summary>
+    void Attach(SceneRenderer scene, CanvasRenderer canvas);
+
+    /// <summary>At the top of every frame, before input is sampled; the last frame has been shown.</summary>
+    void BeforeFrame(GameSession session);
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Desktop.Rendering.Recording;
+using Raylib_cs;
+using static Desktop.Tests.Rendering.RecordingFixture;
+
+namespace Desktop.Tests.Rendering;
+
+public class FrameRecordingFileTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "dustline-recording-" + Guid.NewGuid().ToString("N"));
+    private readonly RecordingFixture _fixture = new();
+
+    public FrameRecordingFileTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        _fixture.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_written_recording_reads_back_whole()
+    {
+        var frame = SmallFrame();
+        string path = Path.Combine(_folder, "frame.bin");
+
+        FrameRecordingFile.Write(frame, path);
+        var back = FrameRecordingFile.Read(path);
+
+        Assert.Equal((frame.width, frame.height, frame.clearColor, frame.view, frame.projection),
+            (back.width, back.height, back.clearColor, back.view, back.projection));
+        Assert.Equal(frame.vertexShader, back.vertexShader);
+        Assert.Equal(frame.fragmentShader, back.fragmentShader);
+        Assert.Equal(frame.sceneUniforms.Select(u => (u.name, u.type, string.Join(",", u.values))),
+            back.sceneUniforms.Select(u => (u.name, u.type, string.Join(",", u.values))));
+        Assert.Equal(frame.meshes.SelectMany(m => m.positions.Concat(m.normals).Concat(m.texCoords)),
+            back.meshes.SelectMany(m => m.positions.Concat(m.normals).Concat(m.texCoords)));
+        Assert.Equal(frame.textures.Select(t => (t.width, t.height, t.format, t.mipmaps, t.filter, t.wrap, Convert.ToHexString(t.pixels))),
+            back.textures.Select(t => (t.width, t.height, t.format, t.mipmaps, t.filter, t.wrap, Convert.ToHexString(t.pixels))));
+        Assert.Equal(frame.opaque, back.opaque);
+        Assert.Equal(frame.particles, back.particles);
+        Assert.Equal(frame.seeThrough, back.seeThrough);
+        Assert.Equal(frame.canvas, back.canvas);
+    }
+
+    /// <summary>Damage is refused with the file's name, never read as a smaller frame or a giant allocation.</summary>
+    [Theory]
+    [InlineData("empty", "is no frame recording of this version")]
+    [InlineData("another file", "is no frame recording of this version")]
+    [InlineData("cut short", "ends before the recording does")]
+    [InlineData("trailing bytes", "goes on past the recording's end")]
+    [InlineData("huge count", "holds a count of")]
+    public void A_damaged_file_is_refused_with_its_name(string damage, string message)
+    {
+        string path = Path.Combine(_folder, "frame.bin");
+        FrameRecordingFile.Write(SmallFrame(), path);
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, damage switch
+        {
+            "empty" => [],
+            "another file" => [.. "{\"user\":\"{}\"}"u8, .. bytes],
+            "cut short" => bytes[..(bytes.Length - 9)],
+            "trailing bytes" => [.. bytes, 0],
+            // The last list is the canvas, one quad of 4 + 4 + 4 * 16 bytes after its count.
+            _ => [.. bytes[..^76], .. BitConverter.GetBytes(int.MaxValue), .. bytes[^72..]],
+        });
+
+        var e = Assert.Throws<InvalidDataException>(() => FrameRecordingFile.Read(path));
+
+        Assert.StartsWith($"'{path}' {message}", e.Message);
+    }
+
+    private FrameRecording SmallFrame()
+    {
+        var recorder = Recorder([]);
+        recorder.Clear(new Color(120, 180, 230, 255));
+        recorder.Camera(Matrix4x4.CreateLookAt(new Vector3(0f, 3f, -6f), Vector3.Zero, Vector3.UnitY),
+            Matrix4x4.CreatePerspectiveFieldOfView(1f, 0.5625f, 0.3f, 500f));
+        recorder.SceneLook(-Vector3.UnitY, Vector3.One, new Vector3(0.4f), new Vector3(0f, 3f, -6f), true, new Vector3(0.8f), 50f, 300f);
+        recorder.SubMesh(_fixture.Triangle(3, 1f), Texture(5, 1), Color.White, false, Matrix4x4.CreateScale(2f));
+        recorder.Particle(Vector3.One, 0.2f, Color.Brown);
+        recorder.BeginSeeThrough();
+        recorder.SubMesh(_fixture.Triangle(4, 2f), White, new Color(255, 255, 255, 100), true, Matrix4x4.Identity);
+        recorder.CanvasQuad(Texture(6, 3), Color.Gold, Corner(1, 2), Corner(1, 9), Corner(8, 9), Corner(8, 2));
+        return recorder.Finish();
+    }
+}
