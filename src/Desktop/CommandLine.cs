@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Core;
+using Platform.Rendering;
 
 namespace Desktop;
 
@@ -27,6 +28,7 @@ public sealed class CommandLine
           --autoplay          let the game play itself, through the same input as a player
           --dump-state FILE   write the game's records and the saved store as JSON at exit
           --platform NAME     pose as desktop, android or ios
+          --quality Q         picture quality, low or high (default high, or as last saved)
           --sample            run the engine's sample scene instead of the game
           --help              show this help
         """;
@@ -45,6 +47,9 @@ public sealed class CommandLine
     public string dumpState { get; private set; }
     public string platform { get; private set; } = AppState.Desktop;
     public bool help { get; private set; }
+
+    /// <summary>The picture quality for this launch over the saved one; null when not given.</summary>
+    public GraphicsQuality? quality { get; private set; }
 
     /// <summary>Run the engine's sample scene, which shows every engine piece at work, instead of the game.</summary>
     public bool sample { get; private set; }
@@ -77,6 +82,7 @@ public sealed class CommandLine
                 case "--input": options.input = Value(args, ref i); break;
                 case "--dump-state": options.dumpState = Value(args, ref i); break;
                 case "--platform": options.platform = ReadPlatform(Value(args, ref i)); break;
+                case "--quality": options.quality = ReadQuality(Value(args, ref i)); break;
                 default: throw new UsageException($"unknown option '{arg}' (try --help)");
             }
         }
@@ -156,5 +162,12 @@ public sealed class CommandLine
     {
         AppState.Desktop or AppState.Android or AppState.IPhone => text,
         _ => throw new UsageException($"--platform must be desktop, android or ios, not '{text}'"),
+    };
+
+    private static GraphicsQuality ReadQuality(string text) => text switch
+    {
+        "low" => GraphicsQuality.low,
+        "high" => GraphicsQuality.high,
+        _ => throw new UsageException($"--quality must be low or high, not '{text}'"),
     };
 }
