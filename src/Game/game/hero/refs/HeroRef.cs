@@ -65,6 +65,10 @@ public sealed class HeroRef : Component
     {
         if (ServiceLocator.stats.data.stat1 == 0) return;
         var renderers = GetComponentsInChildren<MeshRenderer>();
-        for (int i = 0; i < renderers.Count; i++) renderers[i].material = paint;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            // The car's own parts carry its whole slot layout; the one-material blob under it takes no paint.
+            if (renderers[i].sharedMaterials.Length > 1) renderers[i].material = paint;
+        }
     }
 }
