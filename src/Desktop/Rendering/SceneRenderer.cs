@@ -20,10 +20,10 @@ namespace Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// A frame, in order: at high quality everything up to the copy goes into the edge smoothing
-/// pass's target; the clear to the camera's background; the
-/// sky pass (2D rectangles); the camera; opaque sub-meshes in scene order; particles as cubes;
-/// see-through sub-meshes farthest first without depth writes; the copy of the target to the
-/// screen through the smoothing shader. Every mesh goes through <see cref="DrawSubMesh"/>.
+/// pass's target; the clear to the camera's background; the sky pass (2D rectangles); the
+/// camera; opaque sub-meshes in scene order; particles as cubes; see-through sub-meshes
+/// farthest first without depth writes; at high quality the copy of the target to the screen
+/// through the smoothing shader. Every mesh goes through <see cref="DrawSubMesh"/>.
 /// </remarks>
 public sealed unsafe class SceneRenderer : IDisposable
 {

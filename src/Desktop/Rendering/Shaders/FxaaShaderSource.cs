@@ -11,7 +11,6 @@ internal static class FxaaShaderSource
     public const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
 
         uniform sampler2D texture0;
         uniform vec2 texelSize;

@@ -67,8 +67,7 @@ public sealed class HeroRef : Component
         var renderers = GetComponentsInChildren<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
         {
-            // The car's own parts carry its whole slot layout; the one-material blob under it takes no paint.
-            if (renderers[i].sharedMaterials.Length > 1) renderers[i].material = paint;
+            if (renderers[i].GetComponent<KeepsOwnMaterial>() == null) renderers[i].material = paint;
         }
     }
 }
