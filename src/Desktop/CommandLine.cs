@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Core;
+using Platform.Rendering;
 
 namespace Desktop;
 
@@ -29,6 +30,7 @@ public sealed class CommandLine
           --days N            with --autoplay: exit after N finished days, with memory figures every 100
           --dump-state FILE   write the game's records and the saved store as JSON at exit
           --platform NAME     pose as desktop, android or ios
+          --quality Q         picture quality, low or high (default high, or as last saved)
           --sample            run the engine's sample scene instead of the game
           --export-icon FILE  write the game's icon as a PNG and exit (for packaging)
           --help              show this help
@@ -54,6 +56,9 @@ public sealed class CommandLine
     public string dumpState { get; private set; }
     public string platform { get; private set; } = AppState.Desktop;
     public bool help { get; private set; }
+
+    /// <summary>The picture quality for this launch over the saved one; null when not given.</summary>
+    public GraphicsQuality? quality { get; private set; }
 
     /// <summary>Run the engine's sample scene, which shows every engine piece at work, instead of the game.</summary>
     public bool sample { get; private set; }
@@ -90,6 +95,7 @@ public sealed class CommandLine
                 case "--dump-state": options.dumpState = Value(args, ref i); break;
                 case "--platform": options.platform = ReadPlatform(Value(args, ref i)); break;
                 case "--export-icon": options.exportIcon = Value(args, ref i); break;
+                case "--quality": options.quality = ReadQuality(Value(args, ref i)); break;
                 default: throw new UsageException($"unknown option '{arg}' (try --help)");
             }
         }
@@ -188,5 +194,12 @@ public sealed class CommandLine
     {
         AppState.Desktop or AppState.Android or AppState.IPhone => text,
         _ => throw new UsageException($"--platform must be desktop, android or ios, not '{text}'"),
+    };
+
+    private static GraphicsQuality ReadQuality(string text) => text switch
+    {
+        "low" => GraphicsQuality.low,
+        "high" => GraphicsQuality.high,
+        _ => throw new UsageException($"--quality must be low or high, not '{text}'"),
     };
 }

@@ -22,7 +22,8 @@ internal static class BareReplay
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the replay's window could not be opened");
         Raylib.SetTargetFPS(0);
         var textures = new ReplayTextures(frame);
-        IReplayPass[] passes = [new ScenePass(frame, textures), new CanvasPass(frame, textures)];
+        var scene = new ScenePass(frame, textures);
+        IReplayPass[] passes = [frame.smoothEdges ? new SmoothedPass(frame, scene) : scene, new CanvasPass(frame, textures)];
         var times = new FrameTimes();
         try
         {

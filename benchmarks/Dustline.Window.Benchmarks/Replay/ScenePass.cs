@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Dustline.Window.Benchmarks.Replay;
 
 /// <summary>
-/// The 3D scene as bare Raylib draws it: clear, the recorded camera, the shader's frame values,
-/// the opaque sub-meshes, the particle cubes, then the see-through ones without depth writes.
+/// The 3D scene as bare Raylib draws it: clear, the sky's two rectangles, the recorded camera,
+/// the shader's frame values, the opaque sub-meshes, the particle cubes, then the see-through
+/// ones without depth writes.
 /// </summary>
 internal sealed unsafe class ScenePass : IReplayPass, IDisposable
 {
@@ -34,6 +35,7 @@ internal sealed unsafe class ScenePass : IReplayPass, IDisposable
     public void Draw()
     {
         Raylib.ClearBackground(_frame.clearColor);
+        _frame.sky.Draw();
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();

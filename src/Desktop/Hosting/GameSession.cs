@@ -40,6 +40,7 @@ public sealed class GameSession
             platform = options.platform,
             version = Version(),
             seed = options.seed,
+            quality = options.quality,
         };
         engine = new Engine(engineServices, scene.build, resources);
         engine.screenSize = screenSize;

@@ -3,6 +3,7 @@ using Desktop.Audio;
 using Desktop.Rendering;
 using Desktop.Scripting;
 using Desktop.Ui;
+using Platform.Rendering;
 using Raylib_cs;
 
 namespace Desktop.Hosting;
@@ -88,7 +89,9 @@ public sealed class WindowHost
 
     private void Open()
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        // Where a GPU grants it, it smooths the canvases' edges; the scene has its own pass at high quality.
+        if (_options.quality != GraphicsQuality.low) flags |= ConfigFlags.Msaa4xHint;
         if (_options.fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         // Full screen without a size takes the monitor's own resolution.

@@ -10,6 +10,7 @@ internal sealed class LitShader : IDisposable
     private readonly int _lightDirection;
     private readonly int _lightColor;
     private readonly int _ambientColor;
+    private readonly int _ambientGroundColor;
     private readonly int _viewPosition;
     private readonly int _fogEnabled;
     private readonly int _fogColor;
@@ -29,6 +30,7 @@ internal sealed class LitShader : IDisposable
         _lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
+        _ambientGroundColor = Raylib.GetShaderLocation(shader, "ambientGroundColor");
         _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
         _fogEnabled = Raylib.GetShaderLocation(shader, "fogEnabled");
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
@@ -39,13 +41,14 @@ internal sealed class LitShader : IDisposable
 
     public Shader shader { get; }
 
-    /// <summary>Light, ambient and fog for the frame, all in Raylib's space.</summary>
-    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambientColor, Vector3 viewPosition,
-        bool fogEnabled, Vector3 fogColor, float fogStart, float fogEnd)
+    /// <summary>Light, the sky's and the ground's ambient, and fog for the frame, all in Raylib's space.</summary>
+    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambientColor, Vector3 ambientGroundColor,
+        Vector3 viewPosition, bool fogEnabled, Vector3 fogColor, float fogStart, float fogEnd)
     {
         Raylib.SetShaderValue(shader, _lightDirection, lightDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _ambientColor, ambientColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _ambientGroundColor, ambientGroundColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fogEnabled, fogEnabled ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);

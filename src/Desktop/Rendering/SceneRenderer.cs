@@ -15,10 +15,17 @@ using Scene = Platform.Scenes.Scene;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene's renderers and particles with the lit shader, under the sky colour, as the
-/// main camera sees them. Call <see cref="Draw"/> between BeginDrawing and EndDrawing with the
-/// window open, and dispose before the window closes: the GPU copies live in its caches.
+/// Draws the scene's renderers and particles with the lit shader, under the sky, as the main
+/// camera sees them. Call <see cref="Draw"/> between BeginDrawing and EndDrawing with the window
+/// open, and dispose before the window closes: the GPU copies live in its caches.
 /// </summary>
+/// <remarks>
+/// A frame, in order: at high quality everything up to the copy goes into the edge smoothing
+/// pass's target; the clear to the camera's background; the sky pass (2D rectangles); the
+/// camera; opaque sub-meshes in scene order; particles as cubes; see-through sub-meshes
+/// farthest first without depth writes; at high quality the copy of the target to the screen
+/// through the smoothing shader. Every mesh goes through <see cref="DrawSubMesh"/>.
+/// </remarks>
 public sealed unsafe class SceneRenderer : IDisposable
 {
     // Meshes and textures no live renderer used for this long are freed, so reloads do not pile them up.
@@ -30,6 +37,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly TextureCache _textures = new(mipmaps: false, wrap: TextureWrap.Repeat);
     private readonly List<TransparentDraw> _transparent = new();
     private LitShader _shader;
+    private AntialiasPass _antialias;
     private RlMaterial _material;
     private Texture2D _white;
     private int _frame;
@@ -60,18 +68,33 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        var sky = RaylibSpace.Color(camera.backgroundColor with { a = 1f });
-        Raylib.ClearBackground(sky);
-        recorder?.Clear(sky);
+        int width = (int)size.X, height = (int)size.Y;
+        // Software GL under Xvfb grants a multisampled back buffer and still draws hard edges,
+        // so high quality always smooths them in a pass of its own.
+        bool smooth = engine.graphics.quality == GraphicsQuality.high;
+        if (smooth)
+        {
+            _antialias ??= new AntialiasPass();
+            _antialias.Begin(width, height);
+        }
+        recorder?.SmoothEdges(smooth);
+        var background = RaylibSpace.Color(camera.backgroundColor with { a = 1f });
+        Raylib.ClearBackground(background);
+        recorder?.Clear(background);
+        var look = RenderSettings.Of(scene);
+        var sky = SkyPass.Measure(camera, look, width, height);
+        sky.Draw();
+        recorder?.Sky(sky);
 
         BeginCamera(camera);
         recorder?.Camera(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-        SetSceneLook(scene, camera);
+        SetSceneLook(scene, look, camera);
         DrawOpaqueAndCollectTransparent(scene, camera);
         DrawParticles(scene);
         Rlgl.DrawRenderBatchActive();
         DrawTransparent();
         Raylib.EndMode3D();
+        if (smooth) _antialias.End();
 
         if (_frame % MaxIdleFrames == 0)
         {
@@ -86,6 +109,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _disposed = true;
         _meshes.Dispose();
         _textures.Dispose();
+        _antialias?.Dispose();
         if (_shader == null) return;
         _shader.Dispose();
         Raylib.MemFree(_material.Maps);
@@ -121,17 +145,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
-    private void SetSceneLook(Scene scene, Camera camera)
+    private void SetSceneLook(Scene scene, RenderSettings look, Camera camera)
     {
-        var look = RenderSettings.Of(scene);
         var light = Light.Main(scene);
         var lightDirection = light != null ? RaylibSpace.Point(Vector3.Normalize(light.direction)) : -Vector3.UnitY;
         var lightColor = light != null ? RaylibSpace.Rgb(light.color) * light.intensity : Vector3.Zero;
         var ambient = RaylibSpace.Rgb(look.ambientColor);
+        var ambientGround = RaylibSpace.Rgb(look.ambientGroundColor);
         var eye = RaylibSpace.Point(camera.transform.position);
         var fogColor = RaylibSpace.Rgb(look.fogColor);
-        _shader.SetScene(lightDirection, lightColor, ambient, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
-        recorder?.SceneLook(lightDirection, lightColor, ambient, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
+        _shader.SetScene(lightDirection, lightColor, ambient, ambientGround, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
+        recorder?.SceneLook(lightDirection, lightColor, ambient, ambientGround, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
     }
 
     private void DrawOpaqueAndCollectTransparent(Scene scene, Camera camera)

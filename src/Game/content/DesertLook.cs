@@ -1,4 +1,5 @@
 using System.Numerics;
+using GAME.Env.Code.Logic;
 using Platform.Authoring;
 using Platform.Rendering;
 using Platform.Scenes;
@@ -9,11 +10,19 @@ namespace GAME.Content;
 /// <summary>
 /// The world the road runs through: sand to the horizon under a clear sky, lit by a low
 /// afternoon sun. The fog is the warm haze of the horizon, so the far sand melts into it and
-/// the road laid ahead of the car appears out of the haze instead of popping in.
+/// the road laid ahead of the car appears out of the haze instead of popping in. The sun stands
+/// high behind the car and to its right, so from the chase camera the roof, the sunny side and
+/// the back in the shade each read apart.
 /// </summary>
 public static class DesertLook
 {
-    private static readonly Vector3 SunAngles = new(45f, -35f, 0f);
+    private static readonly Vector3 SunAngles = new(55f, -60f, 0f);
+
+    /// <summary>Under full sun plus the sky's ambient, a roof must not wash out to white.</summary>
+    private const float SunIntensity = 0.85f;
+
+    /// <summary>The sky is its full blue this high above the horizon; the drive's view tops out near it.</summary>
+    private const float SkyFadeDegrees = 14f;
 
     /// <summary>How far along the road the desert reaches: past the finish and the road laid after it.</summary>
     private const float DesertEnd = 4200f;
@@ -27,6 +36,11 @@ public static class DesertLook
     /// <summary>Mesas stand well off the road, one every so often on each side, so the horizon never runs empty.</summary>
     private const float MesaSpacing = 140f;
 
+    /// <summary>Far hills: a low ridge this far ahead of the view, deep in the haze, wide enough to fill the horizon.</summary>
+    private const float HillsAhead = 250f;
+    private const int HillCount = 9;
+    private const float HillSpread = 70f;
+
     public static void Build(Scene scene, Camera camera, Palette palette)
     {
         camera.backgroundColor = palette.skyTop;
@@ -34,14 +48,22 @@ public static class DesertLook
             Empty("RenderSettings").With<RenderSettings>(look =>
             {
                 look.ambientColor = palette.ambient;
+                look.ambientGroundColor = palette.ambientGround;
+                look.skyFadeDegrees = SkyFadeDegrees;
+                look.skyHorizonColor = palette.horizon;
                 look.fogEnabled = true;
                 look.fogColor = palette.horizon;
                 look.fogStart = FogStart;
                 look.fogEnd = FogEnd;
             }),
-            Empty("Sun").Turned(SunAngles.X, SunAngles.Y, SunAngles.Z).With<Light>(sun => sun.color = palette.sunLight),
+            Empty("Sun").Turned(SunAngles.X, SunAngles.Y, SunAngles.Z).With<Light>(sun =>
+            {
+                sun.color = palette.sunLight;
+                sun.intensity = SunIntensity;
+            }),
             Ground(palette),
-            Horizon(palette));
+            Horizon(palette),
+            Hills(palette));
     }
 
     private static Node Ground(Palette palette)
@@ -70,5 +92,20 @@ public static class DesertLook
             }
         }
         return horizon;
+    }
+
+    /// <summary>Low, wide humps in a row across the view; the haze leaves only their silhouettes.</summary>
+    private static Node Hills(Palette palette)
+    {
+        var pick = new Random(2711);
+        var hills = Empty("Far Hills").With<HorizonFollow>(follow => follow.ahead = HillsAhead);
+        for (int i = 0; i < HillCount; i++)
+        {
+            float x = (i - (HillCount - 1) * 0.5f) * HillSpread + ((float)pick.NextDouble() - 0.5f) * 30f;
+            float z = ((float)pick.NextDouble() - 0.5f) * 40f;
+            var size = new Vector3(90f + (float)pick.NextDouble() * 60f, 26f + (float)pick.NextDouble() * 22f, 40f);
+            hills.Child(Shape("Hill", Primitives.sphere, palette.farHills).At(x, 0f, z).Sized(size));
+        }
+        return hills;
     }
 }

@@ -20,6 +20,7 @@ using Platform.Rendering;
 using Platform.Scenes;
 using SERVICES.Analytics;
 using SERVICES.Cameras;
+using SERVICES.Graphics;
 using SERVICES.Input;
 using SERVICES.Sound;
 using SERVICES.Stats;
@@ -65,6 +66,7 @@ public static class GameScene
             .With<StoreSoundsLogic>().With<SoundsLogic>().With<MusicLogic>(),
         Empty("Vibration").With<VibrationFeature>(f => f.settings = SettingsFiles.Get<VibrationSettings>(resources))
             .With<VibrationStoreLogic>().With<VibrationLogic>(),
+        Empty("Graphics").With<GraphicsFeature>().With<GraphicsStoreLogic>(),
         Empty("Analytics").With<AnalyticsSystem>(),
         Hero(resources),
         Empty("Env").With<EnvFeature>(f => f.settings = SettingsFiles.Get<EnvSettings>(resources))

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Diagnostics;
 using Platform.Input;
 using Platform.Physics;
+using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Services;
 using Platform.Storage;
@@ -29,6 +30,7 @@ public sealed class Engine
         analytics = services.analytics;
         app = new AppState(services.platform, services.version);
         random = new GameRandom(services.seed);
+        graphics = new GraphicsOptions(services.quality);
         tweens = new TweenEngine(random);
         this.resources = resources ?? new Resources();
         scene = new Scene(this);
@@ -51,6 +53,7 @@ public sealed class Engine
     public DebugLog log { get; }
     public IHaptics haptics { get; }
     public IAnalytics analytics { get; }
+    public GraphicsOptions graphics { get; }
 
     /// <summary>Size of the screen in pixels; the host keeps it current.</summary>
     public Vector2 screenSize

@@ -1,4 +1,5 @@
 using Platform.Diagnostics;
+using Platform.Rendering;
 using Platform.Services;
 using Platform.Storage;
 
@@ -14,4 +15,7 @@ public sealed class EngineServices
     public string platform { get; init; } = AppState.Desktop;
     public string version { get; init; } = "0.1.0";
     public int? seed { get; init; }
+
+    /// <summary>The picture's quality the host was told for this launch; null leaves it to the game and its saved choice.</summary>
+    public GraphicsQuality? quality { get; init; }
 }

@@ -1,5 +1,6 @@
 using Desktop.Hosting;
 using Desktop.Sample;
+using Platform.Rendering;
 
 namespace Desktop.Tests.Hosting;
 
@@ -51,6 +52,17 @@ public class CommandLineTests : IDisposable
         Assert.Equal(frames, o.frames);
     }
 
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("low", GraphicsQuality.low)]
+    [InlineData("high", GraphicsQuality.high)]
+    public void The_quality_is_read_and_left_to_the_saved_choice_when_not_given(string given, GraphicsQuality? expected)
+    {
+        var o = CommandLine.Parse(given == null ? [] : ["--quality", given]);
+
+        Assert.Equal(expected, o.quality);
+    }
+
     [Fact]
     public void Without_options_the_window_runs_portrait_on_the_desktop_platform()
     {
@@ -82,6 +94,9 @@ public class CommandLineTests : IDisposable
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "540x-960")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "540x960x2")]
     [InlineData("--platform must be desktop, android or ios, not 'windows'", "--platform", "windows")]
+    [InlineData("--quality must be low or high, not 'medium'", "--quality", "medium")]
+    [InlineData("--quality must be low or high, not 'HIGH'", "--quality", "HIGH")]
+    [InlineData("--quality needs a value", "--quality", "--headless")]
     [InlineData("--frames is given twice", "--frames", "2", "--frames", "3")]
     [InlineData("--screenshot needs a window", "--headless", "--frames", "3", "--screenshot", "a.png")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]

@@ -62,8 +62,8 @@ public class FrameRecorderTests : IDisposable
     public void The_scene_look_is_kept_under_the_shaders_own_uniform_names()
     {
         var recorder = Recorder([]);
-        recorder.SceneLook(new Vector3(0f, -1f, 0f), new Vector3(1f, 0.9f, 0.8f), new Vector3(0.3f), new Vector3(-2f, 5f, -10f),
-            fogEnabled: true, new Vector3(0.7f, 0.6f, 0.5f), fogStart: 40f, fogEnd: 120f);
+        recorder.SceneLook(new Vector3(0f, -1f, 0f), new Vector3(1f, 0.9f, 0.8f), new Vector3(0.3f), new Vector3(0.25f, 0.2f, 0.1f),
+            new Vector3(-2f, 5f, -10f), fogEnabled: true, new Vector3(0.7f, 0.6f, 0.5f), fogStart: 40f, fogEnd: 120f);
         var frame = recorder.Finish();
 
         var byName = frame.sceneUniforms.ToDictionary(u => u.name);
@@ -71,7 +71,8 @@ public class FrameRecorderTests : IDisposable
         Assert.Equal([-2f, 5f, -10f], byName["viewPosition"].values);
         Assert.Equal((ShaderUniformDataType.Int, 1f), (byName["fogEnabled"].type, byName["fogEnabled"].values[0]));
         Assert.Equal([120f], byName["fogEnd"].values);
-        Assert.Equal(8, frame.sceneUniforms.Count);
+        Assert.Equal([0.25f, 0.2f, 0.1f], byName["ambientGroundColor"].values);
+        Assert.Equal(9, frame.sceneUniforms.Count);
     }
 
     /// <summary>The line of the shader that declares a name, so a renamed uniform shows up here and not as a wrong picture.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Rendering;
 using Desktop.Rendering.Recording;
 using Raylib_cs;
 using static Desktop.Tests.Rendering.RecordingFixture;
@@ -31,6 +32,7 @@ public class FrameRecordingFileTests : IDisposable
             (back.width, back.height, back.clearColor, back.view, back.projection));
         Assert.Equal(frame.vertexShader, back.vertexShader);
         Assert.Equal(frame.fragmentShader, back.fragmentShader);
+        Assert.Equal((frame.smoothEdges, frame.smoothingShader, frame.sky), (back.smoothEdges, back.smoothingShader, back.sky));
         Assert.Equal(frame.sceneUniforms.Select(u => (u.name, u.type, string.Join(",", u.values))),
             back.sceneUniforms.Select(u => (u.name, u.type, string.Join(",", u.values))));
         Assert.Equal(frame.meshes.SelectMany(m => m.positions.Concat(m.normals).Concat(m.texCoords)),
@@ -76,7 +78,10 @@ public class FrameRecordingFileTests : IDisposable
         recorder.Clear(new Color(120, 180, 230, 255));
         recorder.Camera(Matrix4x4.CreateLookAt(new Vector3(0f, 3f, -6f), Vector3.Zero, Vector3.UnitY),
             Matrix4x4.CreatePerspectiveFieldOfView(1f, 0.5625f, 0.3f, 500f));
-        recorder.SceneLook(-Vector3.UnitY, Vector3.One, new Vector3(0.4f), new Vector3(0f, 3f, -6f), true, new Vector3(0.8f), 50f, 300f);
+        recorder.SmoothEdges(true);
+        recorder.Sky(new SkyBands(540, 960, new Color(127, 182, 224, 255), new Color(243, 214, 168, 255), 301.5f));
+        recorder.SceneLook(-Vector3.UnitY, Vector3.One, new Vector3(0.4f), new Vector3(0.3f, 0.2f, 0.1f), new Vector3(0f, 3f, -6f),
+            true, new Vector3(0.8f), 50f, 300f);
         recorder.SubMesh(_fixture.Triangle(3, 1f), Texture(5, 1), Color.White, false, Matrix4x4.CreateScale(2f));
         recorder.Particle(Vector3.One, 0.2f, Color.Brown);
         recorder.BeginSeeThrough();

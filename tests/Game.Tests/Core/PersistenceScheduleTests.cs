@@ -10,7 +10,7 @@ namespace Game.Tests.Core;
 /// <summary>When the records are written: first frame, timer, background, quit, reload, direct requests.</summary>
 public class PersistenceScheduleTests
 {
-    private static readonly string[] RecordKeys = ["main", "user", "wallet", "stats", "sound", "vibration"];
+    private static readonly string[] RecordKeys = ["main", "user", "wallet", "stats", "sound", "vibration", "graphics"];
 
     private static int StoredMoney(GameRun run) => (int)JsonNode.Parse(run.store.GetString("wallet"))!["money"];
 
@@ -21,6 +21,7 @@ public class PersistenceScheduleTests
     [InlineData("stats", """{"stat0":0,"stat1":0,"stat2":0,"stat3":0,"stat4":0}""")]
     [InlineData("sound", """{"currentMusicVolume":1,"currentSoundVolume":1}""")]
     [InlineData("vibration", """{"currentVibrationVolume":1}""")]
+    [InlineData("graphics", """{"lowQuality":false}""")]
     public void Fresh_store_receives_each_record_with_its_defaults_late_in_the_first_frame(string key, string expected)
     {
         var run = GameRun.Start().Frames(1);
@@ -29,7 +30,7 @@ public class PersistenceScheduleTests
     }
 
     [Fact]
-    public void Fresh_store_receives_all_six_records_in_the_first_frame()
+    public void Fresh_store_receives_every_record_in_the_first_frame()
     {
         var run = GameRun.Start().Frames(1);
 

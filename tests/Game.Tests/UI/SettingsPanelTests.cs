@@ -3,7 +3,9 @@ using Game.Tests.Fixtures;
 using GAME.UI.Code;
 using Platform.Audio;
 using Platform.Input;
+using Platform.Rendering;
 using Platform.UI;
+using SERVICES.Graphics;
 using SERVICES.Sound;
 
 namespace Game.Tests.UI;
@@ -176,5 +178,39 @@ public class SettingsPanelTests
 
         screen.Tap(music ? settings.btnMusic : settings.btnSounds);
         Assert.All(switched.Concat(other), s => Assert.Equal(1f, s.volume));
+    }
+
+    [Fact]
+    public void The_quality_switch_changes_the_picture_at_once_and_its_choice_is_saved()
+    {
+        var screen = OnHome();
+        var settings = Settings(screen);
+        var graphics = screen.run.engine.graphics;
+        Assert.Equal((GraphicsQuality.high, settings.sprOn), (graphics.quality, settings.imgQuality.sprite));
+        screen.Tap(screen.home.btnSettings).Seconds(0.3f);
+
+        screen.Tap(settings.btnQuality);
+        ServiceLocator.store.events.OnSave();
+        Assert.Equal((GraphicsQuality.low, settings.sprOff), (graphics.quality, settings.imgQuality.sprite));
+        Assert.Equal("""{"lowQuality":true}""", screen.run.store.GetString(GraphicsStoreLogic.StoreKey));
+
+        screen.Tap(settings.btnQuality);
+        ServiceLocator.store.events.OnSave();
+        Assert.Equal((GraphicsQuality.high, settings.sprOn), (graphics.quality, settings.imgQuality.sprite));
+        Assert.Equal("""{"lowQuality":false}""", screen.run.store.GetString(GraphicsStoreLogic.StoreKey));
+    }
+
+    [Theory]
+    [InlineData("""{"lowQuality":true}""", GraphicsQuality.low)]
+    [InlineData("""{"lowQuality":false}""", GraphicsQuality.high)]
+    [InlineData("""{"lowQuality":"yes"}""", GraphicsQuality.high)]
+    [InlineData("not a record", GraphicsQuality.high)]
+    public void A_saved_choice_sets_the_picture_on_launch_and_a_damaged_one_falls_back_to_high(string saved, GraphicsQuality expected)
+    {
+        var run = GameRun.Start(GameRun.StorePastTheFirstDay(("graphics", saved))).Frames(20);
+
+        Assert.Equal(expected, run.engine.graphics.quality);
+        var face = run.Find<SettingsView>();
+        Assert.Same(expected == GraphicsQuality.high ? face.sprOn : face.sprOff, face.imgQuality.sprite);
     }
 }

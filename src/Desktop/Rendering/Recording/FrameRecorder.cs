@@ -31,6 +31,7 @@ public sealed unsafe class FrameRecorder
             height = height,
             vertexShader = LitShaderSource.Vertex,
             fragmentShader = LitShaderSource.Fragment,
+            smoothingShader = FxaaShaderSource.Fragment,
         };
     }
 
@@ -51,7 +52,12 @@ public sealed unsafe class FrameRecorder
         }
     }
 
+    /// <summary>Whether the frame went through the edge smoothing pass.</summary>
+    public void SmoothEdges(bool smooth) => recording.smoothEdges = smooth;
+
     public void Clear(Color color) => recording.clearColor = color;
+
+    public void Sky(SkyBands sky) => recording.sky = sky;
 
     public void Camera(Matrix4x4 view, Matrix4x4 projection)
     {
@@ -60,12 +66,13 @@ public sealed unsafe class FrameRecorder
     }
 
     /// <summary>The scene shader's light, ambient and fog, under the names the shader declares.</summary>
-    public void SceneLook(Vector3 lightDirection, Vector3 lightColor, Vector3 ambientColor, Vector3 viewPosition,
-        bool fogEnabled, Vector3 fogColor, float fogStart, float fogEnd)
+    public void SceneLook(Vector3 lightDirection, Vector3 lightColor, Vector3 ambientColor, Vector3 ambientGroundColor,
+        Vector3 viewPosition, bool fogEnabled, Vector3 fogColor, float fogStart, float fogEnd)
     {
         Uniform("lightDirection", lightDirection);
         Uniform("lightColor", lightColor);
         Uniform("ambientColor", ambientColor);
+        Uniform("ambientGroundColor", ambientGroundColor);
         Uniform("viewPosition", viewPosition);
         recording.sceneUniforms.Add(new("fogEnabled", ShaderUniformDataType.Int, [fogEnabled ? 1f : 0f]));
         Uniform("fogColor", fogColor);

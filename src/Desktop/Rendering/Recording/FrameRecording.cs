@@ -17,7 +17,12 @@ public sealed class FrameRecording
     public int height;
     public string vertexShader;
     public string fragmentShader;
+
+    /// <summary>When set, the scene went into an off-screen target copied to the screen through this fragment shader.</summary>
+    public bool smoothEdges;
+    public string smoothingShader;
     public Color clearColor;
+    public SkyBands sky;
     public Matrix4x4 view;
     public Matrix4x4 projection;
 

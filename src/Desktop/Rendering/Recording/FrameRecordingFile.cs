@@ -10,7 +10,7 @@ namespace Desktop.Rendering.Recording;
 /// </summary>
 public static class FrameRecordingFile
 {
-    private static ReadOnlySpan<byte> Magic => "dustline frame recording 1\n"u8;
+    private static ReadOnlySpan<byte> Magic => "dustline frame recording 2\n"u8;
 
     public static void Write(FrameRecording r, string path)
     {
@@ -20,7 +20,14 @@ public static class FrameRecordingFile
         w.Write(r.height);
         w.Write(r.vertexShader ?? "");
         w.Write(r.fragmentShader ?? "");
+        w.Write(r.smoothEdges);
+        w.Write(r.smoothingShader ?? "");
         Write(w, r.clearColor);
+        w.Write(r.sky.width);
+        w.Write(r.sky.height);
+        Write(w, r.sky.top);
+        Write(w, r.sky.horizon);
+        w.Write(r.sky.horizonRow);
         Write(w, r.view);
         Write(w, r.projection);
         WriteList(w, r.sceneUniforms, (w, u) =>
@@ -95,7 +102,10 @@ public static class FrameRecordingFile
             height = r.ReadInt32(),
             vertexShader = r.ReadString(),
             fragmentShader = r.ReadString(),
+            smoothEdges = r.ReadBoolean(),
+            smoothingShader = r.ReadString(),
             clearColor = ReadColor(r),
+            sky = new SkyBands(r.ReadInt32(), r.ReadInt32(), ReadColor(r), ReadColor(r), r.ReadSingle()),
             view = ReadMatrix(r),
             projection = ReadMatrix(r),
         };

@@ -1,8 +1,8 @@
 namespace Desktop.Rendering.Shaders;
 
 /// <summary>
-/// GLSL 330 source of the scene shader: one directional light over an ambient floor, linear
-/// distance fog, colour times texture. Attribute and matrix names are Raylib's, so DrawMesh
+/// GLSL 330 source of the scene shader: one directional light over a sky-and-ground ambient,
+/// linear distance fog, colour times texture. Attribute and matrix names are Raylib's, so DrawMesh
 /// feeds them. Positions, normals and the light arrive already mirrored into Raylib's space.
 /// </summary>
 internal static class LitShaderSource
@@ -42,6 +42,7 @@ internal static class LitShaderSource
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
+        uniform vec3 ambientGroundColor;
         uniform vec3 viewPosition;
         uniform int fogEnabled;
         uniform vec3 fogColor;
@@ -64,7 +65,10 @@ internal static class LitShaderSource
             float length2 = dot(fragNormal, fragNormal);
             vec3 normal = length2 > 1e-10 ? fragNormal * inversesqrt(length2) : vec3(0.0, 1.0, 0.0);
             float diffuse = max(dot(normal, -lightDirection), 0.0);
-            vec3 color = base.rgb * (ambientColor + lightColor * diffuse);
+            // The sky lights what faces up and the sand what faces down, so a roof, a wall and
+            // an underside out of the sun still read apart.
+            vec3 ambient = mix(ambientGroundColor, ambientColor, normal.y * 0.5 + 0.5);
+            vec3 color = base.rgb * (ambient + lightColor * diffuse);
 
             if (fogEnabled == 1)
             {

@@ -16,7 +16,10 @@ public sealed class Palette
     public readonly Color skyTop = Color.FromHex("#7FB6E0");
     public readonly Color horizon = Color.FromHex("#F3D6A8");
     public readonly Color sunLight = new(1f, 0.94f, 0.82f);
-    public readonly Color ambient = new(0.47f, 0.42f, 0.41f);
+    public readonly Color ambient = new(0.47f, 0.46f, 0.50f);
+
+    /// <summary>The sand's warm bounce, on what faces down or sideways out of the sun.</summary>
+    public readonly Color ambientGround = new(0.36f, 0.27f, 0.21f);
     public readonly Color dust = new(0.93f, 0.80f, 0.60f);
 
     public readonly Color uiPanel = Color.FromHex("#4A3426").WithAlpha(0.9f);
@@ -48,6 +51,7 @@ public sealed class Palette
     public readonly Material roadPaint;
     public readonly Material rock;
     public readonly Material mesa;
+    public readonly Material farHills;
     public readonly Material cactus;
     public readonly Material brush;
     public readonly Material carBody;
@@ -65,6 +69,9 @@ public sealed class Palette
     public readonly Material speedUp;
     public readonly Material gold;
     public readonly Material shadow;
+
+    /// <summary>The card the blob shadow is drawn on; see <see cref="BlobShadow"/>.</summary>
+    public readonly Mesh shadowCard = BlobShadow.Card();
     public readonly Material kerb;
     public readonly Material shoulder;
     public readonly Material zombieClothes;
@@ -106,6 +113,8 @@ public sealed class Palette
         roadPaint = Named("road paint", "#F6E7B4");
         rock = Named("rock", "#B8714A");
         mesa = Named("mesa", "#9C5B3C");
+        // Dusky, so a little of them still shows through the thick haze they stand in.
+        farHills = Named("far hills", "#5E3A3A");
         cactus = Named("cactus", "#4E8F4A");
         brush = Named("dry brush", "#A08A4E");
         carBody = Named("car body", "#F2682A");
@@ -137,7 +146,7 @@ public sealed class Palette
         exhaustFlame = new Material(Color.FromHex("#FFB62E"), "exhaust flame") { unlit = true };
         ram = Named("ram", "#D62A20");
         // A soft dark blob, not a true shadow: it only has to set things down on the sand.
-        shadow = new Material(new Color(0.22f, 0.13f, 0.08f, 0.38f), "blob shadow");
+        shadow = new Material(new Color(0.22f, 0.13f, 0.08f, 0.55f), "blob shadow") { texture = BlobShadow.Picture() };
         kerb = Named("kerb", "#E9DFC8");
         shoulder = Named("shoulder", "#D4A062");
         zombieClothes = new Material(zombieClothesEarly, "zombie clothes");

@@ -28,13 +28,14 @@ public static class SettingsPanel
         return Widgets.Canvas("SettingsView", sortingOrder: 3).Child(
                 ScreenParts.HiddenView("Settings", out var view).Children(
                     Widgets.Element("Settings Veil").Filling().Picture(null, Color.Black.WithAlpha(VeilOpacity)),
-                    Widgets.Panel("Settings Panel", palette.uiPanel, 56f).Centred(new Vector2(0f, 60f), new Vector2(860f, 900f)).Children(
+                    Widgets.Panel("Settings Panel", palette.uiPanel, 56f).Centred(new Vector2(0f, 60f), new Vector2(860f, 1070f)).Children(
                         words.Caption("Settings Title", "SETTINGS", 104f, palette.uiAccent).Row(-60f, 130f, Inset),
                         Widgets.Button("btnClose", palette.uiFuel, out var close).Anchored(Anchor.TopRight, new Vector2(-36f, -36f), new Vector2(110f, 110f))
                             .Child(Widgets.Icon("Close Cross", palette.sprites.Get(SpriteCatalogue.Cross, ScreenParts.IconPixels), palette.uiText).Filling(20f)),
                         Switch(0, "SOUND", "btnSounds", on, palette, words, out var sounds, out var soundsFace),
                         Switch(1, "MUSIC", "btnMusic", on, palette, words, out var music, out var musicFace),
                         Switch(2, "HAPTICS", "btnHaptics", on, palette, words, out var haptics, out var hapticsFace),
+                        Switch(3, "QUALITY", "btnQuality", on, palette, words, out var quality, out var qualityFace),
                         words.Words("txtVersion", "v", 44f, palette.uiDim, out var version).Anchored(Anchor.Bottom, new Vector2(0f, 40f), new Vector2(700f, 60f)))))
             .With<SettingsView>(settings =>
             {
@@ -43,9 +44,11 @@ public static class SettingsPanel
                 settings.btnSounds = sounds;
                 settings.btnMusic = music;
                 settings.btnHaptics = haptics;
+                settings.btnQuality = quality;
                 settings.imgSounds = soundsFace;
                 settings.imgMusic = musicFace;
                 settings.imgHaptics = hapticsFace;
+                settings.imgQuality = qualityFace;
                 settings.txtVersion = version;
                 settings.sprOn = on;
                 settings.sprOff = off;

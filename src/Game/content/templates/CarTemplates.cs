@@ -90,6 +90,8 @@ public static class CarTemplates
             .Child(Empty("collider").Tagged("Player").Box(new Vector3(1.9f, 1.3f, 4.2f), new Vector3(0f, 0.7f, 0f))
                 .Body(kinematic: true, gravity: false).With(out CollisionCatcher catcher))
             .Children(dust.nodes).Children(smoke.nodes)
+            // Under the steered model, so the blob turns with the car when it slides sideways.
+            .Child(RoadDressing.Blob(palette, 3f, 5.8f).With<KeepsOwnMaterial>())
             .Keep(out Transform modelTransform);
 
         var showroomBurst = Empty("Upgrade Burst").With(out ParticleSystem burst, ParticlePresets.Burst(40, palette.gold.color, speed: 4f, size: 0.2f, spawned: true));

@@ -3,14 +3,16 @@ using Platform.Input;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;
+using SERVICES.Graphics;
 using SERVICES.Sound;
 using SERVICES.Vibration;
 
 namespace GAME.UI.Code;
 
 /// <summary>
-/// The settings panel over the home screen: sound, music and haptics switches, the version and
-/// a close button. A switch is on exactly while its face shows the on picture.
+/// The settings panel over the home screen: sound, music, haptics and picture quality switches,
+/// the version and a close button. A switch is on exactly while its face shows the on picture;
+/// the quality switch is on at high quality.
 /// </summary>
 public sealed class SettingsView : Component
 {
@@ -24,9 +26,11 @@ public sealed class SettingsView : Component
     public Button btnSounds;
     public Button btnMusic;
     public Button btnHaptics;
+    public Button btnQuality;
     public Image imgSounds;
     public Image imgMusic;
     public Image imgHaptics;
+    public Image imgQuality;
     public TextLabel txtVersion;
     public Sprite sprOn;
     public Sprite sprOff;
@@ -34,6 +38,7 @@ public sealed class SettingsView : Component
     private MainFeature _main;
     private VibrationFeature _vibro;
     private SoundFeature _sound;
+    private GraphicsFeature _graphics;
     private bool _initialized;
     private ViewHome _home;
 
@@ -42,6 +47,7 @@ public sealed class SettingsView : Component
         _main = FindFirstObjectByType<MainFeature>();
         _vibro = FindFirstObjectByType<VibrationFeature>();
         _sound = FindFirstObjectByType<SoundFeature>();
+        _graphics = FindFirstObjectByType<GraphicsFeature>();
         _home = FindFirstObjectByType<ViewHome>();
 
         _home.callbacks.onOpenSetting += Open;
@@ -49,6 +55,7 @@ public sealed class SettingsView : Component
         btnSounds.onClick.AddListener(SoundsAction);
         btnMusic.onClick.AddListener(MusicAction);
         btnHaptics.onClick.AddListener(VibroAction);
+        btnQuality.onClick.AddListener(QualityAction);
     }
 
     protected override void Update()
@@ -64,6 +71,8 @@ public sealed class SettingsView : Component
         ShowState(imgSounds, sound.currentSoundVolume);
         ShowState(imgMusic, sound.currentMusicVolume);
         ShowState(imgHaptics, _vibro.data.currentVibrationVolume);
+        // The picture on screen, which a launch's own quality may have set over the saved choice.
+        imgQuality.sprite = engine.graphics.quality == GraphicsQuality.high ? sprOn : sprOff;
         _initialized = true;
     }
 
@@ -101,11 +110,21 @@ public sealed class SettingsView : Component
 
     private void VibroAction() => _vibro.data.currentVibrationVolume = Flip(imgHaptics);
 
+    /// <summary>Saved as the player's choice and shown at once, even over a quality the launch was told.</summary>
+    private void QualityAction()
+    {
+        _graphics.data.lowQuality = !Toggle(imgQuality);
+        engine.graphics.quality = GraphicsStoreLogic.QualityOf(_graphics.data);
+    }
+
     /// <summary>Turns the switch to its other face and returns the volume that face stands for.</summary>
-    private float Flip(Image face)
+    private float Flip(Image face) => Toggle(face) ? 1f : 0f;
+
+    /// <summary>Turns the switch to its other face and tells whether it is now on.</summary>
+    private bool Toggle(Image face)
     {
         bool wasOn = face.sprite == sprOn;
         face.sprite = wasOn ? sprOff : sprOn;
-        return wasOn ? 0f : 1f;
+        return !wasOn;
     }
 }

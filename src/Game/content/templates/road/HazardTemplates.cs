@@ -45,7 +45,7 @@ public sealed class HazardTemplates
         }
         look.Child(Shape("Foot", Primitives.cube, _palette.post).At(-1f, 0.3f, 0f).Sized(0.12f, 0.6f, 0.7f))
             .Child(Shape("Foot", Primitives.cube, _palette.post).At(1f, 0.3f, 0f).Sized(0.12f, 0.6f, 0.7f));
-        return Solid("Barrier", new Vector3(2.4f, 1f, 0.7f), BarrierSlowDown, BarrierReward, look, 2.6f);
+        return Solid("Barrier", new Vector3(2.4f, 1f, 0.7f), BarrierSlowDown, BarrierReward, look);
     }
 
     /// <summary>A rusted-out car left on the road.</summary>
@@ -55,10 +55,11 @@ public sealed class HazardTemplates
             Shape("Cabin", Primitives.cube, _palette.rust).At(0f, 1.1f, -0.3f).Sized(1.7f, 0.5f, 1.9f),
             Shape("Window", Primitives.cube, _palette.glass).At(0f, 1.1f, 0.66f).Sized(1.5f, 0.38f, 0.04f),
             Shape("Wheel", Primitives.cylinder, _palette.rubber).At(-1f, 0.3f, 1.3f).Turned(0f, 0f, 90f).Sized(0.6f, 0.1f, 0.6f),
-            Shape("Wheel", Primitives.cylinder, _palette.rubber).At(1f, 0.3f, -1.3f).Turned(0f, 0f, 90f).Sized(0.6f, 0.1f, 0.6f)), 4.6f);
+            Shape("Wheel", Primitives.cylinder, _palette.rubber).At(1f, 0.3f, -1.3f).Turned(0f, 0f, 90f).Sized(0.6f, 0.1f, 0.6f)));
 
-    private Node Solid(string name, Vector3 size, float slowDown, int reward, Node look, float blob) =>
-        Empty(name).Children(look, RoadDressing.Blob(_palette, blob))
+    /// <summary>The blob reaches a little past the footprint, where its soft rim fades out.</summary>
+    private Node Solid(string name, Vector3 size, float slowDown, int reward, Node look) =>
+        Empty(name).Children(look, RoadDressing.Blob(_palette, size.X + 0.8f, size.Z + 0.9f))
             .Box(size, new Vector3(0f, size.Y * 0.5f, 0f)).Get(out BoxCollider collider)
             .Body(mass: 2f).Get(out Rigidbody body)
             .With<ObstacleRef>(o =>
@@ -108,7 +109,7 @@ public sealed class HazardTemplates
         Empty(name)
             .Child(whole.Keep(out SceneObject intact))
             .Child(pieces.Keep(out SceneObject broken))
-            .Child(RoadDressing.Blob(_palette, 1.6f).Keep(out SceneObject blob))
+            .Child(RoadDressing.Blob(_palette, 2f).Keep(out SceneObject blob))
             .Child(RoadDressing.Pointer(_palette, 2.1f).Keep(out SceneObject arrow))
             .Box(new Vector3(1.6f, 1.6f, 1.6f), new Vector3(0f, 0.8f, 0f), trigger: true).Get(out BoxCollider trigger)
             .Body(kinematic: true, gravity: false).Get(out Rigidbody rb)
@@ -140,7 +141,7 @@ public sealed class HazardTemplates
                 Shape("Arm", Primitives.capsule, _palette.bossSkin).At(1.5f, 3.8f, 0f).Turned(0f, 0f, -25f).Sized(0.5f, 1f, 0.5f),
                 Shape("Leg", Primitives.capsule, _palette.zombieTrousers).At(-0.6f, 0.8f, 0f).Sized(0.6f, 0.8f, 0.6f),
                 Shape("Leg", Primitives.capsule, _palette.zombieTrousers).At(0.6f, 0.8f, 0f).Sized(0.6f, 0.8f, 0.6f),
-                RoadDressing.Blob(_palette, 3.4f),
+                RoadDressing.Blob(_palette, 4.4f, 3f),
                 blast.Keep(out SceneObject effect))
             .Box(new Vector3(3.2f, 5f, 2f), new Vector3(0f, 2.5f, 0f), trigger: true)
             .Body(kinematic: true, gravity: false)

@@ -41,7 +41,7 @@ public static class PowerUpTemplates
     private static Node PowerUp(string name, Palette palette, PowerUpType type, int weight, Node shown) =>
         Empty(name)
             .Child(shown)
-            .Child(RoadDressing.Blob(palette, 1.3f))
+            .Child(RoadDressing.Blob(palette, 1.6f))
             .Child(RoadDressing.Pointer(palette, 2.6f).Keep(out SceneObject arrow))
             .Sphere(1.2f, trigger: true)
             .Body(kinematic: true, gravity: false)

@@ -8,11 +8,12 @@ namespace GAME.Content;
 /// <summary>Small pieces the road's things share: the blob under them, the tutorial pointer, roadside posts and signs.</summary>
 public static class RoadDressing
 {
-    /// <summary>A soft dark disc just above the sand, diameter across, so what stands or moves is set down on the ground.</summary>
+    /// <summary>A soft dark blob just above the sand, diameter across, so what stands or moves is set down on the ground.</summary>
     public static Node Blob(Palette palette, float diameter) => Blob(palette, diameter, diameter);
 
+    /// <summary>A blob stretched to a footprint, width across x and length along z; it fades out toward its rim.</summary>
     public static Node Blob(Palette palette, float width, float length) =>
-        Shape("Blob", Primitives.cylinder, palette.shadow).At(0f, 0.03f, 0f).Sized(width, 0.005f, length);
+        Shape("Blob", palette.shadowCard, palette.shadow).At(0f, 0.03f, 0f).Sized(width, 1f, length);
 
     /// <summary>A glowing arrow hovering at the height, pointing down; starts hidden, the first day's road shows it.</summary>
     public static Node Pointer(Palette palette, float height) =>

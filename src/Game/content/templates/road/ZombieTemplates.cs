@@ -58,7 +58,7 @@ public sealed class ZombieTemplates
             Shape("Eye", Primitives.sphere, _palette.checkerDark).At(-0.08f, 1.66f, 0.24f).Sized(0.07f),
             Shape("Eye", Primitives.sphere, _palette.checkerDark).At(0.08f, 1.66f, 0.24f).Sized(0.07f),
             legL, legR, armL, armR,
-            RoadDressing.Blob(_palette, 0.9f));
+            RoadDressing.Blob(_palette, 1.3f));
         clothed.Add(torso);
 
         var hips = Empty("Hips").At(0f, 0.95f, 0f).Body(kinematic: true, gravity: false).Get(out Rigidbody forced);

@@ -65,6 +65,9 @@ public sealed class HeroRef : Component
     {
         if (ServiceLocator.stats.data.stat1 == 0) return;
         var renderers = GetComponentsInChildren<MeshRenderer>();
-        for (int i = 0; i < renderers.Count; i++) renderers[i].material = paint;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].GetComponent<KeepsOwnMaterial>() == null) renderers[i].material = paint;
+        }
     }
 }
