@@ -4,6 +4,7 @@ using Desktop.Sample;
 
 namespace Desktop.Tests.Hosting;
 
+[Collection(GameRunsCollection.Name)]
 public class HeadlessHostTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "dustline-headless-" + Guid.NewGuid().ToString("N"));

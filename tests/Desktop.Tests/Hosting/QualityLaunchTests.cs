@@ -5,6 +5,7 @@ using GAME.UI.Code;
 namespace Desktop.Tests.Hosting;
 
 /// <summary>The picture quality of a launch: the saved choice, unless the command line names one for this launch only.</summary>
+[Collection(GameRunsCollection.Name)]
 public class QualityLaunchTests : IDisposable
 {
     private const string PastTheFirstDay = "{\\\"isTutorial\\\":false,\\\"isStatsTutorial\\\":false}";

@@ -2,6 +2,7 @@ using Desktop.Hosting;
 
 namespace Desktop.Tests.Hosting;
 
+[Collection(GameRunsCollection.Name)]
 public class WindowIconTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("dustline-icon-").FullName;
