@@ -13,6 +13,8 @@ namespace Dustline.Game.Benchmarks;
 [SimpleJob(RunStrategy.Monitoring, warmupCount: 3, iterationCount: 10)]
 public class OrdinaryDayBenchmark
 {
+    public const int Seed = 7;
+
     private Resources _resources;
     private PlayedDay _day;
 
@@ -24,7 +26,7 @@ public class OrdinaryDayBenchmark
     }
 
     [IterationSetup]
-    public void BuildScene() => _day = new PlayedDay(_resources, seed: 7);
+    public void BuildScene() => _day = new PlayedDay(_resources, Seed);
 
     [Benchmark]
     public int PlayOneDay() => _day.PlayToResults();

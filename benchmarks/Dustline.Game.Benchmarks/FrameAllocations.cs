@@ -1,0 +1,63 @@
+using CORE.Main;
+using GAME.Env.Code;
+using GAME.Hero.Code;
+using Platform.Core;
+using SERVICES.Wallet;
+
+namespace Dustline.Game.Benchmarks;
+
+/// <summary>One frame of the day: the bytes the game allocated in it and the records around it.</summary>
+internal readonly record struct FrameAllocation(int frame, long bytes, DayMoment before, DayMoment after)
+{
+    /// <summary>A frame in which the level generator laid a road block; such frames may allocate.</summary>
+    public bool laidBlock => after.LaidBlockSince(before);
+}
+
+/// <summary>
+/// The bytes allocated by every frame of one ordinary day, counted on the frame's own thread,
+/// split into the frames that laid a road block and all the others.
+/// </summary>
+internal sealed class FrameAllocations
+{
+    private readonly List<FrameAllocation> _frames;
+
+    private FrameAllocations(List<FrameAllocation> frames) => _frames = frames;
+
+    public IReadOnlyList<FrameAllocation> frames => _frames;
+
+    public int blockFrames => _frames.Count(f => f.laidBlock);
+
+    /// <summary>Frames without a new block that allocated anything; the goal is none.</summary>
+    public IEnumerable<FrameAllocation> offenders => _frames.Where(f => !f.laidBlock && f.bytes > 0);
+
+    public long otherFramesMaxBytes => _frames.Where(f => !f.laidBlock).Select(f => f.bytes).DefaultIfEmpty(0).Max();
+
+    public long otherFramesTotalBytes => offenders.Sum(f => f.bytes);
+
+    /// <summary>
+    /// A warm-up day first, so the code the day runs is compiled and the process's one-time
+    /// caches are filled; then a day on a fresh scene, measured frame by frame.
+    /// </summary>
+    public static FrameAllocations Measure(Resources resources, int seed)
+    {
+        new PlayedDay(resources, seed).PlayToResults();
+
+        var day = new PlayedDay(resources, seed);
+        var scene = day.engine.scene;
+        var main = scene.FindFirstObjectByType<MainFeature>();
+        var hero = scene.FindFirstObjectByType<HeroFeature>();
+        var env = scene.FindFirstObjectByType<EnvFeature>();
+        var wallet = scene.FindFirstObjectByType<WalletFeature>();
+
+        // Room for a long day up front, so the list never grows between two measured frames.
+        var frames = new List<FrameAllocation>(capacity: 60 * 60 * 10);
+        int frame = 0;
+        while (main.data.gameState != GameState.Fail)
+        {
+            var before = DayMoment.Read(scene, main, hero, env, wallet);
+            long bytes = day.StepCountingBytes();
+            frames.Add(new FrameAllocation(frame++, bytes, before, DayMoment.Read(scene, main, hero, env, wallet)));
+        }
+        return new FrameAllocations(frames);
+    }
+}
