@@ -232,6 +232,28 @@ public abstract class Tween
         finished = false;
     }
 
+    /// <summary>Makes the tween a fresh, unstarted one of this duration, with nothing of its last run left: no link, no callbacks.</summary>
+    private protected void ResetForReuse(float duration, Ease ease)
+    {
+        RequireTime(duration, nameof(duration));
+        this.duration = duration;
+        _ease = ease;
+        _delay = 0f;
+        _loops = 1;
+        _loopType = LoopType.Restart;
+        _link = null;
+        _onComplete = null;
+        _onUpdate = null;
+        _loopIndex = 0;
+        parent = null;
+        killed = false;
+        finished = false;
+        started = false;
+        paused = false;
+        unscaled = false;
+        position = 0.0;
+    }
+
     /// <summary>Captures whatever the tween starts from.</summary>
     private protected virtual void OnStart()
     {
