@@ -29,11 +29,16 @@ public sealed class TemplatePool<T> where T : Component
 
     public int capacity { get; }
 
+    /// <summary>What the pool makes copies of.</summary>
+    public T template => _template;
+
     /// <summary>Copies kept so far, in use or free.</summary>
     public int count => _copies.Count;
 
     /// <summary>
     /// A free kept copy switched on at the position and rotation under the parent, or a new copy.
+    /// A reused copy runs as a new one does: its start calls come again, in the next frame, and
+    /// it runs after everything already in the scene.
     /// A reused copy keeps whatever state its last use left in it, and switching it on again is
     /// not a creation: reset what the use changed and start it again (play a burst, say).
     /// </summary>
@@ -54,6 +59,8 @@ public sealed class TemplatePool<T> where T : Component
             placed.position = position;
             placed.rotation = rotation;
             copy.sceneObject.SetActive(true);
+            // Where a new copy would run, so a day plays the same with the pool as without it.
+            copy.sceneObject.scene.RunAsNew(copy.sceneObject);
             return copy;
         }
 

@@ -42,6 +42,35 @@ public class TemplatePoolTests
         Assert.Equal(1, pool.count);
     }
 
+    /// <summary>Writes its name to a shared journal on every start and each-frame call.</summary>
+    private sealed class Runner : Component
+    {
+        public List<string> journal;
+        protected internal override void Start() => journal.Add(sceneObject.name + ":Start");
+        protected internal override void Update() => journal.Add(sceneObject.name + ":Update");
+    }
+
+    [Fact]
+    public void AReusedCopyStartsAgainAndRunsAfterWhatCameBeforeItsReuse()
+    {
+        var journal = new List<string>();
+        var pool = new TemplatePool<Runner>(_fixture.engine, new SceneObject("pooled").AddComponent<Runner>(), capacity: 1);
+        var copy = pool.Take(Vector3.Zero, Quaternion.Identity);
+        copy.journal = journal;
+        _fixture.Step();
+        pool.Release(copy);
+        var later = _fixture.scene.CreateObject("later").AddComponent<Runner>();
+        later.journal = journal;
+        _fixture.Step();
+        journal.Clear();
+
+        pool.Take(Vector3.Zero, Quaternion.Identity);
+        journal.Add("taken");
+        _fixture.Step();
+
+        Assert.Equal(["taken", "pooled:Start", "later:Update", "pooled:Update"], journal);
+    }
+
     [Fact]
     public void CopiesInUseAreNeverHandedOutTwice()
     {
