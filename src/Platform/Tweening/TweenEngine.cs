@@ -38,6 +38,10 @@ public sealed class TweenEngine
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
         Add(new ValueTween<Vector3>(getter, setter, endValue, duration, Interpolators.lerpVector3));
 
+    /// <summary>Tweens towards an end that may move: it is asked for on every frame, and the value lands where it is at the end.</summary>
+    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Func<Vector3> endValue, float duration) =>
+        Add(new ValueTween<Vector3>(getter, setter, endValue, duration, Interpolators.lerpVector3));
+
     public Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         Add(new ValueTween<Color>(getter, setter, endValue, duration, Interpolators.lerpColor));
 
