@@ -24,8 +24,6 @@ public sealed class ViewGame : Component
     /// <summary>A day that ends this close to the end of the road counts as driven to the end.</summary>
     private const float WinStretch = 200f;
 
-    private const float CoinShowSeconds = 0.3f;
-    private const float CoinFlightSeconds = 1f;
     private const float FuelPulseScale = 1.3f;
     private const float FuelPulseSeconds = 0.2f;
     private const float FuelHighlightSeconds = 1f;
@@ -72,8 +70,15 @@ public sealed class ViewGame : Component
 
     private readonly NumberTexts _numbers = new();
 
+    // Made once, so a fuel pick-up costs no new delegate.
+    private Action _hideFuelHighlight;
+
+    private CoinFlights _coins;
+
     protected override void Start()
     {
+        _hideFuelHighlight = imgBarFuelAdd.Off;
+        _coins = new CoinFlights(this, prfCoin.sceneObject.GetComponent<Image>(), txtWallet.transform, CoinLanded);
         btnRestart.Action(Restart);
         ServiceLocator.viewHome.callbacks.onPlay += Play;
 
@@ -89,7 +94,7 @@ public sealed class ViewGame : Component
         int money = ServiceLocator.wallet.data.currentSessionMoney;
         if (money == _prevWalletValue) return;
         _prevWalletValue = money;
-        txtWallet.text = money.ToString();
+        txtWallet.text = _numbers.Of(money);
     }
 
     /// <summary>Speed, gear and needle for this frame; the speed controller calls it every frame of a run.</summary>
@@ -137,16 +142,14 @@ public sealed class ViewGame : Component
     public void CreateCoin(Vector3 position, int money)
     {
         var screen = Camera.Main(engine.scene).WorldToScreenPoint(position);
-        var coin = engine.InstantiateAt(prfCoin.sceneObject, transform, new Vector2(screen.X, screen.Y)).transform;
-        coin.sceneObject.GetComponent<Image>().DOColor(Color.White, CoinShowSeconds);
-        coin.DOScale(Vector3.One, CoinShowSeconds);
-        coin.DOMove(txtWallet.transform.position, CoinFlightSeconds).OnComplete(() =>
-        {
-            // The income is read on arrival: a coin in flight pays what the car earns when it lands.
-            ServiceLocator.wallet.data.currentSessionMoney += (int)(ServiceLocator.hero.data.income * money);
-            ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Coin);
-            engine.Destroy(coin.sceneObject);
-        });
+        _coins.Launch(new Vector2(screen.X, screen.Y), money);
+    }
+
+    private void CoinLanded(int reward)
+    {
+        // The income is read on arrival: a coin in flight pays what the car earns when it lands.
+        ServiceLocator.wallet.data.currentSessionMoney += (int)(ServiceLocator.hero.data.income * reward);
+        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Coin);
     }
 
     /// <summary>The fuel bar's pick-up pulse and highlight.</summary>
@@ -155,7 +158,7 @@ public sealed class ViewGame : Component
         fuelBar.DOScale(Vector3.One * FuelPulseScale, FuelPulseSeconds)
             .OnComplete(() => fuelBar.DOScale(Vector3.One, FuelPulseSeconds));
         imgBarFuelAdd.On();
-        engine.tweens.DelayedCall(FuelHighlightSeconds, imgBarFuelAdd.Off);
+        engine.tweens.CallLater(FuelHighlightSeconds, _hideFuelHighlight);
     }
 
     /// <summary>The run-end message, once, when the day is over.</summary>

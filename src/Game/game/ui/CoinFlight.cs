@@ -1,0 +1,62 @@
+using System.Numerics;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.Tweening;
+using Platform.UI;
+
+namespace GAME.UI.Code;
+
+/// <summary>
+/// One coin's way from a hit to the money counter: it shows, grows and flies, and its three
+/// tweens are made once and replayed for every later hit the coin serves.
+/// </summary>
+internal sealed class CoinFlight
+{
+    private const float ShowSeconds = 0.3f;
+    private const float FlightSeconds = 1f;
+
+    private readonly Color _startColor;
+    private readonly Vector3 _startScale;
+    private readonly Tween _show;
+    private readonly Tween _grow;
+    private readonly Tween _fly;
+    private readonly Transform _counter;
+
+    /// <summary>Where the counter was when this flight began: the coin flies there.</summary>
+    private Vector3 _landing;
+
+    /// <param name="coin">A coin just made from the template, still as the template left it.</param>
+    /// <param name="counter">The money counter; the coin flies to where it is at the launch.</param>
+    /// <param name="landed">Told on arrival; made once by the owner.</param>
+    public CoinFlight(Image coin, Transform counter, Action<CoinFlight> landed)
+    {
+        this.coin = coin;
+        _counter = counter;
+        _landing = counter.position;
+        _startColor = coin.color;
+        var shape = coin.transform;
+        _startScale = shape.localScale;
+        _show = coin.DOColor(Color.White, ShowSeconds).SetAutoKill(false);
+        _grow = shape.DOScale(Vector3.One, ShowSeconds).SetAutoKill(false);
+        _fly = coin.engine.tweens.To(() => shape.position, p => shape.position = p, () => _landing, FlightSeconds)
+            .SetLink(coin.sceneObject).SetAutoKill(false).OnComplete(() => landed(this));
+    }
+
+    public Image coin { get; }
+
+    /// <summary>Coin value per unit of the car's income, paid on arrival.</summary>
+    public int reward { get; private set; }
+
+    /// <summary>The first flight runs from the coin's making; every later one starts the coin again as new.</summary>
+    public void Launch(int coinReward, bool first)
+    {
+        reward = coinReward;
+        if (first) return;
+        _landing = _counter.position;
+        coin.color = _startColor;
+        coin.transform.localScale = _startScale;
+        _show.Restart();
+        _grow.Restart();
+        _fly.Restart();
+    }
+}
