@@ -35,6 +35,23 @@ public sealed class TemplatePool<T> where T : Component
     /// <summary>Copies kept so far, in use or free.</summary>
     public int count => _copies.Count;
 
+    /// <summary>The kept copies, in the order they were made, in use or free.</summary>
+    public IReadOnlyList<T> copies => _copies;
+
+    /// <summary>
+    /// Makes copies up front, up to this many kept (and never past the capacity), so the first
+    /// takes of a busy moment find them ready. They wait switched off, with no creation calls
+    /// until they are taken, so a taken one starts exactly as a new copy would.
+    /// </summary>
+    public void Prepare(int copies)
+    {
+        int wanted = Math.Min(copies, capacity);
+        while (_copies.Count < wanted)
+        {
+            _copies.Add(_engine.InstantiateSwitchedOff(_template));
+        }
+    }
+
     /// <summary>
     /// A free kept copy switched on at the position and rotation under the parent, or a new copy.
     /// A reused copy runs as a new one does: its start calls come again, in the next frame, and

@@ -72,6 +72,37 @@ public class TemplatePoolTests
     }
 
     [Fact]
+    public void PreparedCopiesWaitWithoutCallsAndStartAsNewOnesWhenTaken()
+    {
+        var journal = new List<string>();
+        var pool = new TemplatePool<Runner>(_fixture.engine, new SceneObject("pooled").AddComponent<Runner>(), capacity: 3);
+        pool.Prepare(5);
+        _fixture.Step(3);
+        Assert.Equal(3, pool.count);
+
+        var taken = pool.Take(Vector3.One, Quaternion.Identity);
+        taken.journal = journal;
+        _fixture.Step();
+
+        Assert.Equal(["pooled:Start", "pooled:Update"], journal);
+        Assert.Equal(3, pool.count);
+        Assert.Equal(2, _fixture.scene.objects.Count(o => o.name == "pooled" && !o.activeSelf));
+    }
+
+    [Fact]
+    public void APreparedBurstFirstPlaysWhenTaken()
+    {
+        var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 2);
+        pool.Prepare(2);
+        _fixture.Run(0.25f);
+        var burst = pool.Take(Vector3.Zero, Quaternion.Identity);
+
+        _fixture.Run(0.25f);
+
+        Assert.Equal(20, burst.particleCount);
+    }
+
+    [Fact]
     public void CopiesInUseAreNeverHandedOutTwice()
     {
         var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 4);
