@@ -14,6 +14,9 @@ internal sealed class CoinFlights
     /// <summary>More than a crowd sends at once; a coin beyond them is made for its one flight.</summary>
     private const int Kept = 24;
 
+    /// <summary>Made when the day starts, so the coins of an ordinary crowd find their flights ready.</summary>
+    private const int MadeAhead = 12;
+
     private readonly Component _screen;
     private readonly Transform _counter;
     private readonly Action<CoinFlight> _onLanded;
@@ -36,17 +39,27 @@ internal sealed class CoinFlights
         };
     }
 
+    /// <summary>Coins and their flights made ahead, parked until hits send them.</summary>
+    public void Prepare()
+    {
+        _coins.Prepare(MadeAhead);
+        var coins = _coins.copies;
+        for (int i = 0; i < coins.Count; i++) FlightOf(coins[i]);
+    }
+
     /// <summary>A coin with this reward leaves the screen point for the counter.</summary>
     public void Launch(Vector2 screenPoint, int reward)
     {
         var coin = _coins.TakeAt(_screen.engine, _screen.transform, screenPoint);
-        bool first = !_flights.TryGetValue(coin, out var flight);
-        if (first)
-        {
-            flight = new CoinFlight(coin, _counter, _onLanded);
-            if (_coins.Keeps(coin)) _flights.Add(coin, flight);
-        }
-        flight.Launch(reward, first);
+        FlightOf(coin).Launch(reward);
+    }
+
+    private CoinFlight FlightOf(Image coin)
+    {
+        if (_flights.TryGetValue(coin, out var flight)) return flight;
+        flight = new CoinFlight(coin, _counter, _onLanded);
+        if (_coins.Keeps(coin)) _flights.Add(coin, flight);
+        return flight;
     }
 
     private void Park(Image coin)

@@ -188,6 +188,7 @@ public sealed class ViewGame : Component
 
     private void Play()
     {
+        _coins.Prepare();
         txtOutOfFuel.color = Color.Clear;
         view.Show();
         txtWallet.text = "0";

@@ -15,19 +15,21 @@ public sealed class HitBursts
     /// <summary>More than a crowd bursts at once; a hit beyond them gets a burst of its own that removes itself.</summary>
     private const int KeptPerTemplate = 24;
 
+    /// <summary>Made when the road is laid, so the hits of an ordinary crowd find their bursts ready.</summary>
+    private const int MadeAhead = 12;
+
     private readonly Dictionary<ParticleSystem, TemplatePool<ParticleSystem>> _pools = new();
 
     /// <summary>Every system of each kept burst, the burst's own first, found once.</summary>
     private readonly Dictionary<ParticleSystem, List<ParticleSystem>> _systems = new();
 
+    /// <summary>Bursts of the template made ahead, when a zombie that would burst so is laid on the road.</summary>
+    public void Prepare(ParticleSystem template) => PoolOf(template).Prepare(MadeAhead);
+
     /// <summary>The template's burst, playing at the point, sized like what burst.</summary>
     public ParticleSystem Play(ParticleSystem template, Vector3 at, Vector3 scale)
     {
-        if (!_pools.TryGetValue(template, out var pool))
-        {
-            pool = new TemplatePool<ParticleSystem>(GameEngine.current, template, KeptPerTemplate);
-            _pools.Add(template, pool);
-        }
+        var pool = PoolOf(template);
         var burst = pool.Take(at, Quaternion.Identity);
         burst.transform.localScale = scale;
         if (!pool.Keeps(burst)) return burst;
@@ -44,11 +46,21 @@ public sealed class HitBursts
             return burst;
         }
 
-        // A new copy already plays from its creation; from now on only the whole burst goes off.
+        // A copy's first burst plays from its creation; from now on only the whole burst goes off.
         systems = burst.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
         foreach (var system in systems) system.stopAction = ParticleStopAction.None;
         burst.stopAction = ParticleStopAction.Deactivate;
         _systems.Add(burst, systems);
         return burst;
+    }
+
+    private TemplatePool<ParticleSystem> PoolOf(ParticleSystem template)
+    {
+        if (!_pools.TryGetValue(template, out var pool))
+        {
+            pool = new TemplatePool<ParticleSystem>(GameEngine.current, template, KeptPerTemplate);
+            _pools.Add(template, pool);
+        }
+        return pool;
     }
 }

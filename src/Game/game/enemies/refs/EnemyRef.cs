@@ -59,7 +59,11 @@ public sealed class EnemyRef : Component
     // Made with the zombie, so its start in the frame after its block allocates nothing.
     private Action _enableAnimator;
 
-    protected override void Awake() => _enableAnimator = EnableAnimator;
+    protected override void Awake()
+    {
+        _enableAnimator = EnableAnimator;
+        ServiceLocator.enemies.bursts.Prepare(effect);
+    }
 
     protected override void Start()
     {
