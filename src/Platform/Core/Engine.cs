@@ -83,14 +83,6 @@ public sealed class Engine
     public T Instantiate<T>(T templateComponent, Vector3 position, Quaternion rotation, Transform parent = null) where T : Component =>
         Counterpart(templateComponent, Instantiate(templateComponent.sceneObject, position, rotation, parent));
 
-    /// <summary>A copy at the root that waits switched off: its creation calls come when it is first switched on.</summary>
-    internal T InstantiateSwitchedOff<T>(T templateComponent) where T : Component
-    {
-        var copy = TemplateCopier.Copy(templateComponent.sceneObject);
-        copy.SetActive(false);
-        return Counterpart(templateComponent, Place(copy, null, null));
-    }
-
     public void Destroy(SceneObject obj) => scene.Destroy(obj);
     public void Destroy(SceneObject obj, float delaySeconds) => scene.Destroy(obj, delaySeconds);
     public void Destroy(Component component) => scene.Destroy(component);

@@ -40,15 +40,18 @@ public sealed class TemplatePool<T> where T : Component
 
     /// <summary>
     /// Makes copies up front, up to this many kept (and never past the capacity), so the first
-    /// takes of a busy moment find them ready. They wait switched off, with no creation calls
-    /// until they are taken, so a taken one starts exactly as a new copy would.
+    /// takes of a busy moment find them ready and allocate nothing. Each is created, so its
+    /// creation calls run now, and switched off at once, before any frame has run it; taken, it
+    /// starts as a new copy would.
     /// </summary>
     public void Prepare(int copies)
     {
         int wanted = Math.Min(copies, capacity);
         while (_copies.Count < wanted)
         {
-            _copies.Add(_engine.InstantiateSwitchedOff(_template));
+            var made = _engine.Instantiate(_template);
+            made.sceneObject.SetActive(false);
+            _copies.Add(made);
         }
     }
 

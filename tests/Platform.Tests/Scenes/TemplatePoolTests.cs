@@ -72,7 +72,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void PreparedCopiesWaitWithoutCallsAndStartAsNewOnesWhenTaken()
+    public void PreparedCopiesGetNoFrameCallsUntilTakenAndThenStartAsNewOnes()
     {
         var journal = new List<string>();
         var pool = new TemplatePool<Runner>(_fixture.engine, new SceneObject("pooled").AddComponent<Runner>(), capacity: 3);
