@@ -19,6 +19,18 @@ internal sealed class DelayedCallTween : Tween
     /// </summary>
     public bool reusable { get; }
 
+    /// <summary>A call made ahead, to wait among the spares until <see cref="Reuse"/> gives it a callback.</summary>
+    public static DelayedCallTween Spare()
+    {
+        var call = new DelayedCallTween(0f, Idle, reusable: true);
+        call.Release();
+        return call;
+    }
+
+    private static void Idle()
+    {
+    }
+
     /// <summary>Ready to run again as a new call.</summary>
     public void Reuse(float seconds, Action callback)
     {

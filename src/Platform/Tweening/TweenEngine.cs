@@ -14,6 +14,9 @@ public sealed class TweenEngine
     /// <summary>Ended calls of <see cref="CallLater"/> kept for the next ones; more than a busy frame needs are let go.</summary>
     private const int MaxSpareCalls = 64;
 
+    /// <summary>Made with the engine, so the first calls of a scene find spares too.</summary>
+    private const int FirstSpareCalls = 32;
+
     private readonly List<Tween> _running = new();
     private readonly Stack<DelayedCallTween> _spareCalls = new();
     private readonly GameRandom _random;
@@ -22,6 +25,7 @@ public sealed class TweenEngine
     public TweenEngine(GameRandom random)
     {
         _random = random ?? throw new ArgumentNullException(nameof(random));
+        for (int i = 0; i < FirstSpareCalls; i++) _spareCalls.Push(DelayedCallTween.Spare());
     }
 
     /// <summary>Tweens any float through a getter and a setter.</summary>
