@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Dustline.Game.Benchmarks;
 
-/// <summary>The day's frame allocations as a short table, then the first frames that should not have allocated, with what happened in them.</summary>
+/// <summary>
+/// The day's frame allocations as a short table, then the frames that should not have allocated,
+/// the first ones and the largest, with what happened in them.
+/// </summary>
 internal static class FrameAllocationReport
 {
     public const string Option = "--frame-allocations";
@@ -12,17 +15,23 @@ internal static class FrameAllocationReport
     {
         var text = new StringBuilder();
         var offenders = day.offenders.ToList();
-        text.AppendLine("| frames | with a new block | others that allocated | others' max bytes | others' total bytes |");
-        text.AppendLine("| ---: | ---: | ---: | ---: | ---: |");
-        text.AppendLine($"| {day.frames.Count} | {day.blockFrames} | {offenders.Count} | {day.otherFramesMaxBytes} | {day.otherFramesTotalBytes} |");
+        text.AppendLine("| frames | scene's first frame B | with a new block | others that allocated | others' max B | others' total B |");
+        text.AppendLine("| ---: | ---: | ---: | ---: | ---: | ---: |");
+        text.AppendLine($"| {day.frames.Count} | {day.frames[0].bytes} | {day.blockFrames} | {offenders.Count} | {day.otherFramesMaxBytes} | {day.otherFramesTotalBytes} |");
         if (offenders.Count == 0) return text.ToString();
 
+        List(text, $"First frames without a new block that allocated (of {offenders.Count}):", offenders.Take(OffendersShown));
+        List(text, "The largest of them:", offenders.OrderByDescending(f => f.bytes).Take(OffendersShown));
+        return text.ToString();
+    }
+
+    private static void List(StringBuilder text, string title, IEnumerable<FrameAllocation> frames)
+    {
         text.AppendLine();
-        text.AppendLine($"First frames without a new block that allocated (of {offenders.Count}):");
-        foreach (var frame in offenders.Take(OffendersShown))
+        text.AppendLine(title);
+        foreach (var frame in frames)
         {
             text.AppendLine($"  frame {frame.frame,6}: {frame.bytes,7} B  {frame.after.DescribeSince(frame.before)}");
         }
-        return text.ToString();
     }
 }

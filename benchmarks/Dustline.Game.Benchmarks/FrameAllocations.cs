@@ -11,11 +11,17 @@ internal readonly record struct FrameAllocation(int frame, long bytes, DayMoment
 {
     /// <summary>A frame in which the level generator laid a road block; such frames may allocate.</summary>
     public bool laidBlock => after.LaidBlockSince(before);
+
+    /// <summary>The scene's first frame, which runs the start call of everything the scene was built with; it may allocate.</summary>
+    public bool loadsScene => frame == 0;
+
+    /// <summary>A frame that must allocate nothing.</summary>
+    public bool steady => !laidBlock && !loadsScene;
 }
 
 /// <summary>
 /// The bytes allocated by every frame of one ordinary day, counted on the frame's own thread,
-/// split into the frames that laid a road block and all the others.
+/// split into the scene's first frame, the frames that laid a road block, and all the others.
 /// </summary>
 internal sealed class FrameAllocations
 {
@@ -27,10 +33,10 @@ internal sealed class FrameAllocations
 
     public int blockFrames => _frames.Count(f => f.laidBlock);
 
-    /// <summary>Frames without a new block that allocated anything; the goal is none.</summary>
-    public IEnumerable<FrameAllocation> offenders => _frames.Where(f => !f.laidBlock && f.bytes > 0);
+    /// <summary>Frames without a new block (past the scene's first) that allocated anything; the goal is none.</summary>
+    public IEnumerable<FrameAllocation> offenders => _frames.Where(f => f.steady && f.bytes > 0);
 
-    public long otherFramesMaxBytes => _frames.Where(f => !f.laidBlock).Select(f => f.bytes).DefaultIfEmpty(0).Max();
+    public long otherFramesMaxBytes => _frames.Where(f => f.steady).Select(f => f.bytes).DefaultIfEmpty(0).Max();
 
     public long otherFramesTotalBytes => offenders.Sum(f => f.bytes);
 
