@@ -15,9 +15,9 @@ internal static class FrameAllocationReport
     {
         var text = new StringBuilder();
         var offenders = day.offenders.ToList();
-        text.AppendLine("| frames | scene's first frame B | with a new block | others that allocated | others' max B | others' total B |");
+        text.AppendLine("| frames | scene's build B (2 frames) | with a new block | others that allocated | others' max B | others' total B |");
         text.AppendLine("| ---: | ---: | ---: | ---: | ---: | ---: |");
-        text.AppendLine($"| {day.frames.Count} | {day.frames[0].bytes} | {day.blockFrames} | {offenders.Count} | {day.otherFramesMaxBytes} | {day.otherFramesTotalBytes} |");
+        text.AppendLine($"| {day.frames.Count} | {day.frames[0].bytes + day.frames[1].bytes} | {day.blockFrames} | {offenders.Count} | {day.otherFramesMaxBytes} | {day.otherFramesTotalBytes} |");
         if (offenders.Count == 0) return text.ToString();
 
         List(text, $"First frames without a new block that allocated (of {offenders.Count}):", offenders.Take(OffendersShown));

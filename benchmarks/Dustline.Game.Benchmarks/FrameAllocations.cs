@@ -12,8 +12,8 @@ internal readonly record struct FrameAllocation(int frame, long bytes, DayMoment
     /// <summary>A frame in which the level generator laid a road block; such frames may allocate.</summary>
     public bool laidBlock => after.LaidBlockSince(before);
 
-    /// <summary>The scene's first frame, which runs the start call of everything the scene was built with; it may allocate.</summary>
-    public bool loadsScene => frame == 0;
+    /// <summary>The frame that builds the day's scene again, and the next, which runs every start call of it; they may allocate.</summary>
+    public bool loadsScene => frame <= 1;
 
     /// <summary>A frame that must allocate nothing.</summary>
     public bool steady => !laidBlock && !loadsScene;
@@ -21,7 +21,7 @@ internal readonly record struct FrameAllocation(int frame, long bytes, DayMoment
 
 /// <summary>
 /// The bytes allocated by every frame of one ordinary day, counted on the frame's own thread,
-/// split into the scene's first frame, the frames that laid a road block, and all the others.
+/// split into the frame that builds the scene, the frames that laid a road block, and all the others.
 /// </summary>
 internal sealed class FrameAllocations
 {
@@ -41,23 +41,34 @@ internal sealed class FrameAllocations
     public long otherFramesTotalBytes => offenders.Sum(f => f.bytes);
 
     /// <summary>
-    /// A warm-up day first, so the code the day runs is compiled and the process's one-time
-    /// caches are filled; then a day on a fresh scene, measured frame by frame.
+    /// A whole day first, as a player's first of the session: it compiles the code the day runs
+    /// and lets the engine's own buffers (physics, tweens, destruction) grow to a day's needs, as
+    /// they stay across reloads. Then the next day, measured frame by frame, from the frame that
+    /// builds its scene again to its results.
     /// </summary>
     public static FrameAllocations Measure(Resources resources, int seed)
     {
-        new PlayedDay(resources, seed).PlayToResults();
-
         var day = new PlayedDay(resources, seed);
+        day.PlayToResults();
         var scene = day.engine.scene;
+        var firstDay = scene.FindFirstObjectByType<MainFeature>();
+
+        // Room for a long day up front, so the list never grows between two measured frames.
+        var frames = new List<FrameAllocation>(capacity: 60 * 60 * 10);
+        long reloadBytes;
+        do
+        {
+            reloadBytes = day.StepCountingBytes();
+        }
+        while (scene.FindFirstObjectByType<MainFeature>() == firstDay);
         var main = scene.FindFirstObjectByType<MainFeature>();
         var hero = scene.FindFirstObjectByType<HeroFeature>();
         var env = scene.FindFirstObjectByType<EnvFeature>();
         var wallet = scene.FindFirstObjectByType<WalletFeature>();
+        var built = DayMoment.Read(scene, main, hero, env, wallet);
+        frames.Add(new FrameAllocation(0, reloadBytes, built, built));
 
-        // Room for a long day up front, so the list never grows between two measured frames.
-        var frames = new List<FrameAllocation>(capacity: 60 * 60 * 10);
-        int frame = 0;
+        int frame = 1;
         while (main.data.gameState != GameState.Fail)
         {
             var before = DayMoment.Read(scene, main, hero, env, wallet);

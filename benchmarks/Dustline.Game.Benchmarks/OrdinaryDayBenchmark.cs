@@ -9,8 +9,9 @@ namespace Dustline.Game.Benchmarks;
 /// <summary>
 /// One whole ordinary day, from the home screen through the drive to the results, played by
 /// the autoplay at a fixed seed. Each run starts from a freshly built scene. Beside the time,
-/// the frames that laid no road block but allocated, and the most one of them allocated: both
-/// should be 0 (<c>--frame-allocations</c> names those frames).
+/// from the day after (a scene reloaded in a warm engine): the frames that laid no road block
+/// but allocated, and the most one of them allocated; both should be 0
+/// (<c>--frame-allocations</c> names those frames).
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
