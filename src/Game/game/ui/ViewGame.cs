@@ -74,11 +74,17 @@ public sealed class ViewGame : Component
     private Action _hideFuelHighlight;
 
     private CoinFlights _coins;
+    private Tween _fuelPulse;
 
     protected override void Start()
     {
         _hideFuelHighlight = imgBarFuelAdd.Off;
         _coins = new CoinFlights(this, prfCoin.sceneObject.GetComponent<Image>(), txtWallet.transform, CoinLanded);
+        // The fuel pulse is made once and kept. Its way back is made first so that, restarted by
+        // the pulse's end, it runs from the next frame as a tween made there would.
+        var settle = fuelBar.DOScale(Vector3.One, FuelPulseSeconds).SetAutoKill(false).Pause();
+        _fuelPulse = fuelBar.DOScale(Vector3.One * FuelPulseScale, FuelPulseSeconds).SetAutoKill(false).Pause()
+            .OnComplete(settle.Restart);
         btnRestart.Action(Restart);
         ServiceLocator.viewHome.callbacks.onPlay += Play;
 
@@ -155,8 +161,7 @@ public sealed class ViewGame : Component
     /// <summary>The fuel bar's pick-up pulse and highlight.</summary>
     public void GetFuel()
     {
-        fuelBar.DOScale(Vector3.One * FuelPulseScale, FuelPulseSeconds)
-            .OnComplete(() => fuelBar.DOScale(Vector3.One, FuelPulseSeconds));
+        _fuelPulse.Restart();
         imgBarFuelAdd.On();
         engine.tweens.CallLater(FuelHighlightSeconds, _hideFuelHighlight);
     }
