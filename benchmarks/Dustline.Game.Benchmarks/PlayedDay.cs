@@ -46,6 +46,15 @@ internal sealed class PlayedDay
         engine.Step(FrameSeconds);
     }
 
+    /// <summary>One frame; the bytes the engine's step allocated on this thread (the autoplay's own choice of input is not counted).</summary>
+    public long StepCountingBytes()
+    {
+        _player.Apply(_frame++);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Step(FrameSeconds);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>Plays until the day's results are up; the frames it took.</summary>
     public int PlayToResults()
     {

@@ -8,8 +8,11 @@ namespace Platform.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
+    // Room for a few parameters up front, so the first one set in a frame of play allocates nothing.
+    private const int ParameterRoom = 4;
+
+    private readonly Dictionary<string, float> _floats = new(ParameterRoom, StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _bools = new(ParameterRoom, StringComparer.Ordinal);
 
     /// <summary>Playback rate of every motion; 0 holds the pose.</summary>
     public float speed = 1f;
@@ -37,6 +40,11 @@ public sealed class Animator : Component
         if (!GetBool(name)) return false;
         _bools[name] = false;
         return true;
+    }
+
+    protected internal override void Awake()
+    {
+        for (int i = 0; i < motions.Count; i++) motions[i].Prepare();
     }
 
     protected internal override void LateUpdate()

@@ -28,6 +28,8 @@ public sealed class LimbSwingMotion : AnimatorMotion
     private Quaternion[] _rest = [];
     private float _phase;
 
+    public override void Prepare() => CaptureRestPoses();
+
     public override void Apply(Animator animator, float deltaTime)
     {
         CaptureRestPoses();

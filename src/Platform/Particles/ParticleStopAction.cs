@@ -7,4 +7,7 @@ public enum ParticleStopAction
 
     /// <summary>Removes the system's scene object: a spawned one-shot effect cleans up after itself.</summary>
     Destroy,
+
+    /// <summary>Switches the system's scene object off, so a pool can use it again.</summary>
+    Deactivate,
 }

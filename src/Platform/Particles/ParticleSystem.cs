@@ -123,6 +123,7 @@ public sealed class ParticleSystem : Component
 
         _stopActionPending = false;
         if (stopAction == ParticleStopAction.Destroy) engine.Destroy(sceneObject);
+        else if (stopAction == ParticleStopAction.Deactivate) sceneObject.SetActive(false);
     }
 
     private void Simulate(float deltaTime)

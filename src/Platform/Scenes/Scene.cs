@@ -294,6 +294,24 @@ public sealed class Scene
         for (int i = 0; i < t.childCount; i++) NotifyDisabled(t.GetChild(i).sceneObject);
     }
 
+    /// <summary>
+    /// The tree's components start again and then run after everything already in the scene,
+    /// as a new copy's would: their start calls come before their next each-frame calls.
+    /// </summary>
+    internal void RunAsNew(SceneObject root)
+    {
+        var components = root.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.created || c.isDestroyed || !_live.Remove(c)) continue;
+            c.started = false;
+            InsertLive(c);
+        }
+        var t = root.transform;
+        for (int i = 0; i < t.childCount; i++) RunAsNew(t.GetChild(i).sceneObject);
+    }
+
     private void InsertLive(Component c)
     {
         int i = _live.Count;

@@ -11,6 +11,9 @@ internal sealed class SceneDestroyer
     private readonly List<Component> _pendingComponents = new();
     private readonly List<(SceneObject target, float remaining)> _delayed = new();
 
+    /// <summary>Lists of trees being destroyed, kept between frames so destroying allocates nothing.</summary>
+    private readonly Stack<List<SceneObject>> _spareTrees = new();
+
     public SceneDestroyer(Scene scene) => _scene = scene;
 
     public void Destroy(SceneObject obj)
@@ -88,7 +91,7 @@ internal sealed class SceneDestroyer
     {
         if (obj.isDestroyed) return;
         // Destroy calls may destroy other objects at once, so this tree's list is its own.
-        var tree = new List<SceneObject>();
+        var tree = _spareTrees.TryPop(out var spare) ? spare : new List<SceneObject>();
         CollectTree(obj, tree);
         foreach (var o in tree)
         {
@@ -101,6 +104,8 @@ internal sealed class SceneDestroyer
             _scene.Forget(o);
         }
         obj.transform.DetachForDestroy();
+        tree.Clear();
+        _spareTrees.Push(tree);
     }
 
     private void DestroyComponentNow(Component c, bool removeFromObject = true)

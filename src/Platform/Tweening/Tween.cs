@@ -23,6 +23,7 @@ public abstract class Tween
     private Action _onComplete;
     private Action _onUpdate;
     private int _loopIndex;
+    private bool _autoKill = true;
 
     private protected Tween(float duration, Ease defaultEase)
     {
@@ -39,10 +40,10 @@ public abstract class Tween
 
     public int completedLoops => finished ? _loopIndex + 1 : _loopIndex;
 
-    /// <summary>False once the tween has completed or was killed (or its sequence was).</summary>
+    /// <summary>False once the tween has completed or was killed (or its sequence was); a kept tween (<see cref="SetAutoKill"/>) stays active at its end.</summary>
     public bool isActive => !killed && (parent == null || parent.isActive);
 
-    public bool isPlaying => isActive && !paused && (parent == null || parent.isPlaying);
+    public bool isPlaying => isActive && !paused && (parent == null ? !finished : parent.isPlaying);
 
     /// <summary>True once the tween has reached its end (for a tween in a sequence: in the current pass).</summary>
     public bool isComplete => finished;
@@ -103,6 +104,31 @@ public abstract class Tween
     {
         unscaled = unscaledTime;
         return this;
+    }
+
+    /// <summary>
+    /// With false the tween is not thrown away when it ends: it rests at its end until
+    /// <see cref="Restart"/> plays it again, so a tween made once can serve every repeat.
+    /// </summary>
+    public Tween SetAutoKill(bool autoKill)
+    {
+        _autoKill = autoKill;
+        return this;
+    }
+
+    /// <summary>
+    /// Plays a kept tween again from its start, its delay included; it takes its start value
+    /// anew, from wherever the target is when the delay is over. A killed tween stays killed.
+    /// </summary>
+    public void Restart()
+    {
+        if (parent != null) throw new InvalidOperationException("A tween in a sequence restarts with its sequence.");
+        if (killed) return;
+        position = 0.0;
+        _loopIndex = 0;
+        started = false;
+        finished = false;
+        paused = false;
     }
 
     /// <summary>Runs once when the tween reaches its end; replaces an earlier callback.</summary>
@@ -232,6 +258,29 @@ public abstract class Tween
         finished = false;
     }
 
+    /// <summary>Makes the tween a fresh, unstarted one of this duration, with nothing of its last run left: no link, no callbacks.</summary>
+    private protected void ResetForReuse(float duration, Ease ease)
+    {
+        RequireTime(duration, nameof(duration));
+        this.duration = duration;
+        _ease = ease;
+        _delay = 0f;
+        _loops = 1;
+        _loopType = LoopType.Restart;
+        _link = null;
+        _autoKill = true;
+        _onComplete = null;
+        _onUpdate = null;
+        _loopIndex = 0;
+        parent = null;
+        killed = false;
+        finished = false;
+        started = false;
+        paused = false;
+        unscaled = false;
+        position = 0.0;
+    }
+
     /// <summary>Captures whatever the tween starts from.</summary>
     private protected virtual void OnStart()
     {
@@ -278,7 +327,7 @@ public abstract class Tween
     private void Finish()
     {
         finished = true;
-        if (parent == null) killed = true;
+        if (parent == null && _autoKill) killed = true;
         OnFinished();
         _onComplete?.Invoke();
     }

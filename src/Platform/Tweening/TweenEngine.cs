@@ -11,13 +11,21 @@ namespace Platform.Tweening;
 /// </summary>
 public sealed class TweenEngine
 {
+    /// <summary>Ended calls of <see cref="CallLater"/> kept for the next ones; more than a busy frame needs are let go.</summary>
+    private const int MaxSpareCalls = 64;
+
+    /// <summary>Made with the engine, so the first calls of a scene find spares too.</summary>
+    private const int FirstSpareCalls = 32;
+
     private readonly List<Tween> _running = new();
+    private readonly Stack<DelayedCallTween> _spareCalls = new();
     private readonly GameRandom _random;
     private bool _updating;
 
     public TweenEngine(GameRandom random)
     {
         _random = random ?? throw new ArgumentNullException(nameof(random));
+        for (int i = 0; i < FirstSpareCalls; i++) _spareCalls.Push(DelayedCallTween.Spare());
     }
 
     /// <summary>Tweens any float through a getter and a setter.</summary>
@@ -34,6 +42,10 @@ public sealed class TweenEngine
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
         Add(new ValueTween<Vector3>(getter, setter, endValue, duration, Interpolators.lerpVector3));
 
+    /// <summary>Tweens towards an end that may move: it is asked for on every frame, and the value lands where it is at the end.</summary>
+    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Func<Vector3> endValue, float duration) =>
+        Add(new ValueTween<Vector3>(getter, setter, endValue, duration, Interpolators.lerpVector3));
+
     public Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         Add(new ValueTween<Color>(getter, setter, endValue, duration, Interpolators.lerpColor));
 
@@ -48,11 +60,32 @@ public sealed class TweenEngine
     public Tween DelayedCall(float delay, Action callback, bool ignoreTimeScale = true) =>
         Add(new DelayedCallTween(delay, callback)).SetUpdate(ignoreTimeScale);
 
+    /// <summary>
+    /// Calls back after the delay, as <see cref="DelayedCall"/> does, but from a reused call: once as
+    /// many have run at once before, it allocates nothing. There is no handle, so it cannot be
+    /// cancelled; pass a delegate made once, not a lambda that captures. With a link the call is
+    /// dropped when that object is destroyed first.
+    /// </summary>
+    public void CallLater(float delay, Action callback, bool ignoreTimeScale = true, SceneObject link = null)
+    {
+        DelayedCallTween call;
+        if (_spareCalls.TryPop(out var spare))
+        {
+            spare.Reuse(delay, callback);
+            call = spare;
+        }
+        else
+        {
+            call = new DelayedCallTween(delay, callback, reusable: true);
+        }
+        Add(call).SetUpdate(ignoreTimeScale).SetLink(link);
+    }
+
     /// <summary>Kills every tween without completing it, as a scene reload does.</summary>
     public void KillAll()
     {
         foreach (var tween in _running) tween.killed = true;
-        if (!_updating) _running.Clear();
+        if (!_updating) RemoveEnded();
     }
 
     internal Tween ShakeRotation(Transform target, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut) =>
@@ -111,9 +144,16 @@ public sealed class TweenEngine
         for (int i = 0; i < _running.Count; i++)
         {
             var tween = _running[i];
+            if (tween.killed && tween is DelayedCallTween { reusable: true } call) KeepSpare(call);
             if (tween.killed || tween.parent != null) continue;
             _running[kept++] = tween;
         }
         _running.RemoveRange(kept, _running.Count - kept);
+    }
+
+    private void KeepSpare(DelayedCallTween call)
+    {
+        call.Release();
+        if (_spareCalls.Count < MaxSpareCalls) _spareCalls.Push(call);
     }
 }

@@ -15,6 +15,21 @@ public static class UiSpawn
     public static SceneObject InstantiateAt(this Engine engine, SceneObject template, Transform parent, Vector2 screenPoint)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        var (position, rotation) = Placement(engine, template, parent, screenPoint);
+        return engine.Instantiate(template, position, rotation, parent);
+    }
+
+    /// <summary>As <see cref="InstantiateAt"/>, from a pool: a free copy is placed there again before a new one is made.</summary>
+    public static T TakeAt<T>(this TemplatePool<T> pool, Engine engine, Transform parent, Vector2 screenPoint) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(pool);
+        ArgumentNullException.ThrowIfNull(engine);
+        var (position, rotation) = Placement(engine, pool.template.sceneObject, parent, screenPoint);
+        return pool.Take(position, rotation, parent);
+    }
+
+    private static (Vector3 position, Quaternion rotation) Placement(Engine engine, SceneObject template, Transform parent, Vector2 screenPoint)
+    {
         ArgumentNullException.ThrowIfNull(template);
         if (template.GetComponent<RectTransform>() == null)
         {
@@ -27,6 +42,6 @@ public static class UiSpawn
 
         var own = template.transform;
         var onCanvas = UiGeometry.ScreenToReference(screenPoint, engine.screenSize);
-        return engine.Instantiate(template, new Vector3(onCanvas, own.localPosition.Z), parent.rotation * own.localRotation, parent);
+        return (new Vector3(onCanvas, own.localPosition.Z), parent.rotation * own.localRotation);
     }
 }

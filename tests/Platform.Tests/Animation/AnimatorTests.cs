@@ -186,4 +186,30 @@ public class AnimatorTests
         animator.ResetTrigger("hit");
         Assert.False(animator.ConsumeTrigger("hit"));
     }
+
+    [Fact]
+    public void AWalkerCopiedFromATemplateStartsWalkingLateWithoutAllocating()
+    {
+        var template = new SceneObject("zombie");
+        var leg = template.AddChild("leg").transform;
+        leg.localRotation = Walker.RestPose;
+        var prototype = template.AddComponent<Animator>();
+        prototype.motions.Add(new LimbSwingMotion { limbs = { leg }, amplitude = Amplitude, frequency = Frequency });
+        prototype.enabled = false;
+        var fixture = new EngineFixture();
+        var copy = fixture.engine.Instantiate(template);
+        var animator = copy.GetComponent<Animator>();
+        var copiedLeg = copy.transform.GetChild(0);
+        fixture.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        animator.enabled = true;
+        animator.SetFloat("velocity", 1f);
+        fixture.Step(10);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.NotEqual(0f, Swing(copiedLeg), 3);
+        Assert.Equal(Walker.RestPose, leg.localRotation);
+    }
 }

@@ -1,4 +1,5 @@
 using GAME.Enemies.Code.Data;
+using GAME.Enemies.Code.Logic;
 using GAME.Enemies.Code.Settings;
 using Platform.Scenes;
 
@@ -8,4 +9,7 @@ public sealed class EnemiesFeature : Component
 {
     public EnemiesSettings settings;
     public EnemiesData data = new();
+
+    /// <summary>Made with the scene, so a reload starts with no bursts of the last one.</summary>
+    public HitBursts bursts { get; } = new();
 }

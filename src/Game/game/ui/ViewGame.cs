@@ -24,8 +24,6 @@ public sealed class ViewGame : Component
     /// <summary>A day that ends this close to the end of the road counts as driven to the end.</summary>
     private const float WinStretch = 200f;
 
-    private const float CoinShowSeconds = 0.3f;
-    private const float CoinFlightSeconds = 1f;
     private const float FuelPulseScale = 1.3f;
     private const float FuelPulseSeconds = 0.2f;
     private const float FuelHighlightSeconds = 1f;
@@ -72,8 +70,21 @@ public sealed class ViewGame : Component
 
     private readonly NumberTexts _numbers = new();
 
+    // Made once, so a fuel pick-up costs no new delegate.
+    private Action _hideFuelHighlight;
+
+    private CoinFlights _coins;
+    private Tween _fuelPulse;
+
     protected override void Start()
     {
+        _hideFuelHighlight = imgBarFuelAdd.Off;
+        _coins = new CoinFlights(this, prfCoin.sceneObject.GetComponent<Image>(), txtWallet.transform, CoinLanded);
+        // The fuel pulse is made once and kept. Its way back is made first so that, restarted by
+        // the pulse's end, it runs from the next frame as a tween made there would.
+        var settle = fuelBar.DOScale(Vector3.One, FuelPulseSeconds).SetAutoKill(false).Pause();
+        _fuelPulse = fuelBar.DOScale(Vector3.One * FuelPulseScale, FuelPulseSeconds).SetAutoKill(false).Pause()
+            .OnComplete(settle.Restart);
         btnRestart.Action(Restart);
         ServiceLocator.viewHome.callbacks.onPlay += Play;
 
@@ -89,7 +100,7 @@ public sealed class ViewGame : Component
         int money = ServiceLocator.wallet.data.currentSessionMoney;
         if (money == _prevWalletValue) return;
         _prevWalletValue = money;
-        txtWallet.text = money.ToString();
+        txtWallet.text = _numbers.Of(money);
     }
 
     /// <summary>Speed, gear and needle for this frame; the speed controller calls it every frame of a run.</summary>
@@ -137,25 +148,22 @@ public sealed class ViewGame : Component
     public void CreateCoin(Vector3 position, int money)
     {
         var screen = Camera.Main(engine.scene).WorldToScreenPoint(position);
-        var coin = engine.InstantiateAt(prfCoin.sceneObject, transform, new Vector2(screen.X, screen.Y)).transform;
-        coin.sceneObject.GetComponent<Image>().DOColor(Color.White, CoinShowSeconds);
-        coin.DOScale(Vector3.One, CoinShowSeconds);
-        coin.DOMove(txtWallet.transform.position, CoinFlightSeconds).OnComplete(() =>
-        {
-            // The income is read on arrival: a coin in flight pays what the car earns when it lands.
-            ServiceLocator.wallet.data.currentSessionMoney += (int)(ServiceLocator.hero.data.income * money);
-            ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Coin);
-            engine.Destroy(coin.sceneObject);
-        });
+        _coins.Launch(new Vector2(screen.X, screen.Y), money);
+    }
+
+    private void CoinLanded(int reward)
+    {
+        // The income is read on arrival: a coin in flight pays what the car earns when it lands.
+        ServiceLocator.wallet.data.currentSessionMoney += (int)(ServiceLocator.hero.data.income * reward);
+        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Coin);
     }
 
     /// <summary>The fuel bar's pick-up pulse and highlight.</summary>
     public void GetFuel()
     {
-        fuelBar.DOScale(Vector3.One * FuelPulseScale, FuelPulseSeconds)
-            .OnComplete(() => fuelBar.DOScale(Vector3.One, FuelPulseSeconds));
+        _fuelPulse.Restart();
         imgBarFuelAdd.On();
-        engine.tweens.DelayedCall(FuelHighlightSeconds, imgBarFuelAdd.Off);
+        engine.tweens.CallLater(FuelHighlightSeconds, _hideFuelHighlight);
     }
 
     /// <summary>The run-end message, once, when the day is over.</summary>
@@ -185,6 +193,7 @@ public sealed class ViewGame : Component
 
     private void Play()
     {
+        _coins.Prepare();
         txtOutOfFuel.color = Color.Clear;
         view.Show();
         txtWallet.text = "0";

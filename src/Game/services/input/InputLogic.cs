@@ -18,6 +18,9 @@ public sealed class InputLogic : Component
     private Vector2 _endPoint;
     private float _joystickSensitivity;
 
+    // The interface under a press, found into the same list every time, so a press allocates nothing.
+    private readonly List<RaycastResult> _hits = new();
+
     protected override void Start()
     {
         _feature = FindFirstObjectByType<InputFeature>();
@@ -97,12 +100,10 @@ public sealed class InputLogic : Component
 
     private bool CheckCanvas(Vector2 pointerPosition)
     {
-        // Only the frame a press begins gets here, so one list per press is all it costs.
-        var results = new List<RaycastResult>();
-        engine.eventSystem.Raycast(pointerPosition, results);
-        for (int i = 0; i < results.Count; i++)
+        engine.eventSystem.Raycast(pointerPosition, _hits);
+        for (int i = 0; i < _hits.Count; i++)
         {
-            if (results[i].sceneObject.GetComponent<Graphic>() != null) return true;
+            if (_hits[i].sceneObject.GetComponent<Graphic>() != null) return true;
         }
         return false;
     }

@@ -56,12 +56,21 @@ public sealed class EnemyRef : Component
     private bool _isRagdolled;
     private bool _tutorial;
 
+    // Made with the zombie, so its start in the frame after its block allocates nothing.
+    private Action _enableAnimator;
+
+    protected override void Awake()
+    {
+        _enableAnimator = EnableAnimator;
+        ServiceLocator.enemies.bursts.Prepare(effect);
+    }
+
     protected override void Start()
     {
         // The zombie outlives its group and the block that carried it.
         transform.SetParent(null, keepWorld: true);
         // A crowd that starts its walk in step looks like a drill team.
-        engine.tweens.DelayedCall(engine.random.Range(0f, 1f), EnableAnimator).SetLink(sceneObject);
+        engine.tweens.CallLater(engine.random.Range(0f, 1f), _enableAnimator, link: sceneObject);
     }
 
     private void EnableAnimator() => animator.enabled = true;
@@ -86,8 +95,7 @@ public sealed class EnemyRef : Component
         }
 
         var at = forcedBody.transform.position;
-        var burst = engine.Instantiate(effect, at - new Vector3(0f, BurstDrop, 0f), Quaternion.Identity);
-        burst.transform.localScale = transform.localScale;
+        ServiceLocator.enemies.bursts.Play(effect, at - new Vector3(0f, BurstDrop, 0f), transform.localScale);
         model.sceneObject.Off();
         trigger.enabled = false;
         _isRagdolled = true;

@@ -13,14 +13,21 @@ public sealed class HitTheZombies : Component
     private const float SlowTimeScale = 0.4f;
     private const float SlowRealSeconds = 2f;
 
+    private Action _resumeTime;
+
+    protected override void Awake()
+    {
+        // The clock is held here: the gate may be gone with its block before time resumes.
+        var clock = time;
+        _resumeTime = () => clock.timeScale = 1f;
+    }
+
     protected override void Update() => transform.position -= transform.forward * (time.deltaTime * DriftSpeed);
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!CarContact.IsTagged(other)) return;
-        // The clock is held here: the gate may be gone with its block before time resumes.
-        var clock = time;
-        clock.timeScale = SlowTimeScale;
-        engine.tweens.DelayedCall(SlowRealSeconds, () => clock.timeScale = 1f);
+        time.timeScale = SlowTimeScale;
+        engine.tweens.CallLater(SlowRealSeconds, _resumeTime);
     }
 }

@@ -14,18 +14,25 @@ public static class Debris
     private const float LifeSeconds = 5f;
     private const float MaxSpin = 90f;
 
-    /// <summary>Every live body on the piece or below it flies off on its own.</summary>
-    public static void Scatter(SceneObject piece)
+    /// <summary>
+    /// The shrink of something that may be knocked away later, made when it is laid on the road
+    /// and held until <see cref="Throw"/> plays it, so the hit itself allocates nothing.
+    /// </summary>
+    public static Tween ShrinkAhead(SceneObject thrown) => thrown.transform.DOScale(Vector3.Zero, ShrinkSeconds).Pause();
+
+    /// <summary>Every body of the broken model flies off on its own, each with its shrink made ahead.</summary>
+    public static void Scatter(Rigidbody[] bodies, Tween[] shrinks)
     {
         var car = ServiceLocator.hero;
         float push = car.reference.data.pushForce;
         float ahead = push * car.data.currentSpeed * car.settings.pushScale * 0.5f;
         var random = GameEngine.random;
-        foreach (var body in piece.GetComponentsInChildren<Rigidbody>())
+        for (int i = 0; i < bodies.Length; i++)
         {
+            var body = bodies[i];
             var velocity = new Vector3(random.Range(-1f, 1f) * push, 2f * push, ahead);
             body.transform.SetParent(null, keepWorld: true);
-            Throw(body, body.sceneObject, velocity);
+            Throw(body, body.sceneObject, velocity, shrinks[i]);
         }
     }
 
@@ -33,13 +40,13 @@ public static class Debris
     /// One thing knocked away: the body takes the velocity and a random spin, and what it
     /// carries shrinks away and is gone a little later. Solid obstacles the car hits go the same way.
     /// </summary>
-    public static void Throw(Rigidbody body, SceneObject thrown, Vector3 velocity)
+    public static void Throw(Rigidbody body, SceneObject thrown, Vector3 velocity, Tween shrink)
     {
         var random = GameEngine.random;
         body.AddForce(velocity, ForceMode.VelocityChange);
         body.AddTorque(new Vector3(random.Range(-MaxSpin, MaxSpin), random.Range(-MaxSpin, MaxSpin), random.Range(-MaxSpin, MaxSpin)),
             ForceMode.VelocityChange);
-        thrown.transform.DOScale(Vector3.Zero, ShrinkSeconds);
+        shrink.Play();
         GameEngine.current.Destroy(thrown, LifeSeconds);
     }
 }

@@ -21,11 +21,10 @@ public static class PowerUpEffects
     public static void SpeedUp(PowerUpRef powerUp)
     {
         var hero = ServiceLocator.hero;
-        float boost = powerUp.addSpeedValue;
-        hero.data.currentSpeed += boost;
+        hero.data.currentSpeed += powerUp.addSpeedValue;
         ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.SpeedUp);
         var tweens = GameEngine.current.tweens;
-        tweens.DelayedCall(SpeedUpSeconds, () => hero.data.currentSpeed -= boost);
+        tweens.CallLater(SpeedUpSeconds, powerUp.endSpeedUp);
 
         var camera = Camera.Main(GameEngine.scene);
         if (!hero.isSpeedUp)
@@ -55,20 +54,27 @@ public static class PowerUpEffects
         hero.data.invulnerability = true;
         ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Fist);
         hero.reference.SetFistMaterial();
-        int pickUp = ++env.data.powerPickUps;
-        GameEngine.current.tweens.DelayedCall(powerUp.invulnerabilityDuration, () =>
-        {
-            if (pickUp != env.data.powerPickUps) return;
-            hero.data.invulnerability = false;
-            if (hero.reference == null) return;
-            hero.reference.SetDefaultMaterial();
-            hero.reference.taran.SetActive(false);
-        });
+        powerUp.pickUp = ++env.data.powerPickUps;
+        GameEngine.current.tweens.CallLater(powerUp.invulnerabilityDuration, powerUp.endPower);
         if (hero.data.isTutorial && !powerUp._tutFist)
         {
             powerUp._tutFist = true;
             ServiceLocator.analytics.Tutorial("06_power");
         }
+    }
+
+    /// <summary>The end of a second of extra speed: the boost comes off again.</summary>
+    public static void EndSpeedUp(PowerUpRef powerUp) => ServiceLocator.hero.data.currentSpeed -= powerUp.addSpeedValue;
+
+    /// <summary>The end of a fist's power, unless a later fist has taken it over.</summary>
+    public static void EndPower(PowerUpRef powerUp)
+    {
+        var hero = ServiceLocator.hero;
+        if (powerUp.pickUp != ServiceLocator.env.data.powerPickUps) return;
+        hero.data.invulnerability = false;
+        if (hero.reference == null) return;
+        hero.reference.SetDefaultMaterial();
+        hero.reference.taran.SetActive(false);
     }
 
     /// <summary>Fuel into the tank, never past full; the fuel bar shows the pick-up and a fuel lesson closes.</summary>

@@ -3,6 +3,7 @@ using Core.Extentions;
 using GAME.Env.Code.Logic;
 using Platform.Physics;
 using Platform.Scenes;
+using Platform.Tweening;
 using SERVICES.Sound;
 using SERVICES.Vibration;
 
@@ -30,6 +31,19 @@ public sealed class DestructableObstacleRef : Component
 
     private bool _tut;
 
+    // The pieces and their shrinks, found and made with the obstacle, so the hit allocates nothing.
+    private Rigidbody[] _pieces;
+    private Tween[] _shrinks;
+
+    protected override void Awake()
+    {
+        var pieces = new List<Rigidbody>();
+        foreach (var piece in modelDynamic) pieces.AddRange(piece.GetComponentsInChildren<Rigidbody>(includeInactive: true));
+        _pieces = pieces.ToArray();
+        _shrinks = new Tween[_pieces.Length];
+        for (int i = 0; i < _pieces.Length; i++) _shrinks[i] = Debris.ShrinkAhead(_pieces[i].sceneObject);
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!trigger.enabled || !CarContact.HasCatcher(other)) return;
@@ -45,7 +59,7 @@ public sealed class DestructableObstacleRef : Component
         trigger.enabled = false;
         foreach (var piece in modelStatic) piece.Off();
         foreach (var piece in modelDynamic) piece.On();
-        foreach (var piece in modelDynamic) Debris.Scatter(piece);
+        Debris.Scatter(_pieces, _shrinks);
 
         if (hero.isEndGame) return;
         if (!hero.invulnerability)

@@ -1,5 +1,7 @@
+using GAME.Env.Code.Logic;
 using Platform.Physics;
 using Platform.Scenes;
+using Platform.Tweening;
 
 namespace GAME.Env.Code.Refs;
 
@@ -12,6 +14,11 @@ public sealed class ObstacleRef : Component
     public Collider collider;
     public float speedDecrease;
     public int reward = 10;
+
+    /// <summary>The obstacle's shrink once thrown, made with it, so the hit allocates nothing.</summary>
+    public Tween shrink { get; private set; }
+
+    protected override void Awake() => shrink = Debris.ShrinkAhead(sceneObject);
 
     /// <summary>A thrown obstacle must outlive the block it stood on, which is removed behind the car.</summary>
     protected override void Start() => transform.SetParent(null, keepWorld: true);

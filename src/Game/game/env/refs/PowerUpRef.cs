@@ -35,6 +35,19 @@ public sealed class PowerUpRef : Component
 
     private bool _activated;
 
+    /// <summary>Which fist pick-up of the day this one was, once taken.</summary>
+    internal int pickUp;
+
+    // The ends of its effects, made with the power-up, so taking it allocates nothing.
+    internal Action endSpeedUp { get; private set; }
+    internal Action endPower { get; private set; }
+
+    protected override void Awake()
+    {
+        endSpeedUp = () => PowerUpEffects.EndSpeedUp(this);
+        endPower = () => PowerUpEffects.EndPower(this);
+    }
+
     /// <summary>The power-up has been taken; it never works twice.</summary>
     public bool activated => _activated;
 

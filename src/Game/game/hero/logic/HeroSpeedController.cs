@@ -111,13 +111,13 @@ public sealed class HeroSpeedController : Component
     private void BeginGearChange()
     {
         changeGear = true;
-        engine.tweens.DelayedCall(_hero.settings.changeGearDuration, _endGearChange);
+        engine.tweens.CallLater(_hero.settings.changeGearDuration, _endGearChange);
     }
 
     private void SpeedDecrease(float decrease)
     {
         speedDecreased = true;
-        engine.tweens.DelayedCall(SpeedDecreaseSeconds, _endSpeedDecrease, ignoreTimeScale: false);
+        engine.tweens.CallLater(SpeedDecreaseSeconds, _endSpeedDecrease, ignoreTimeScale: false);
     }
 
     private void StartRunEnd()

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Platform.Particles;
+using Platform.Scenes;
+using Platform.Tests.Animation;
+
+namespace Platform.Tests.Scenes;
+
+/// <summary>Copies of a template used again once switched off, as the bursts of hits are.</summary>
+public class TemplatePoolTests
+{
+    private readonly EngineFixture _fixture = new();
+
+    /// <summary>A one-shot burst of twenty particles that lives half a second and switches itself off.</summary>
+    private static ParticleSystem Burst()
+    {
+        var effect = new SceneObject("burst").AddComponent<ParticleSystem>();
+        effect.looping = false;
+        effect.duration = 0.2f;
+        effect.emissionRate = 0f;
+        effect.startLifetime = 0.5f;
+        effect.bursts.Add(new ParticleBurst(0f, 20));
+        effect.stopAction = ParticleStopAction.Deactivate;
+        return effect;
+    }
+
+    [Fact]
+    public void ABurstThatSwitchedItselfOffPlaysAgainWhereItIsTakenNext()
+    {
+        var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 4);
+        var first = pool.Take(new Vector3(0f, 1f, 5f), Quaternion.Identity);
+        _fixture.Run(1f);
+        Assert.False(first.sceneObject.activeSelf);
+        Assert.False(first.isDestroyed);
+
+        var again = pool.Take(new Vector3(2f, 0f, 9f), Quaternion.Identity);
+        again.Play();
+        _fixture.Run(0.25f);
+
+        Assert.Same(first, again);
+        Assert.Equal(new Vector3(2f, 0f, 9f), again.transform.position);
+        Assert.Equal(20, again.particleCount);
+        Assert.Equal(1, pool.count);
+    }
+
+    /// <summary>Writes its name to a shared journal on every start and each-frame call.</summary>
+    private sealed class Runner : Component
+    {
+        public List<string> journal;
+        protected internal override void Start() => journal.Add(sceneObject.name + ":Start");
+        protected internal override void Update() => journal.Add(sceneObject.name + ":Update");
+    }
+
+    [Fact]
+    public void AReusedCopyStartsAgainAndRunsAfterWhatCameBeforeItsReuse()
+    {
+        var journal = new List<string>();
+        var pool = new TemplatePool<Runner>(_fixture.engine, new SceneObject("pooled").AddComponent<Runner>(), capacity: 1);
+        var copy = pool.Take(Vector3.Zero, Quaternion.Identity);
+        copy.journal = journal;
+        _fixture.Step();
+        pool.Release(copy);
+        var later = _fixture.scene.CreateObject("later").AddComponent<Runner>();
+        later.journal = journal;
+        _fixture.Step();
+        journal.Clear();
+
+        pool.Take(Vector3.Zero, Quaternion.Identity);
+        journal.Add("taken");
+        _fixture.Step();
+
+        Assert.Equal(["taken", "pooled:Start", "later:Update", "pooled:Update"], journal);
+    }
+
+    [Fact]
+    public void PreparedCopiesGetNoFrameCallsUntilTakenAndThenStartAsNewOnes()
+    {
+        var journal = new List<string>();
+        var pool = new TemplatePool<Runner>(_fixture.engine, new SceneObject("pooled").AddComponent<Runner>(), capacity: 3);
+        pool.Prepare(5);
+        _fixture.Step(3);
+        Assert.Equal(3, pool.count);
+
+        var taken = pool.Take(Vector3.One, Quaternion.Identity);
+        taken.journal = journal;
+        _fixture.Step();
+
+        Assert.Equal(["pooled:Start", "pooled:Update"], journal);
+        Assert.Equal(3, pool.count);
+        Assert.Equal(2, _fixture.scene.objects.Count(o => o.name == "pooled" && !o.activeSelf));
+    }
+
+    [Fact]
+    public void APreparedBurstFirstPlaysWhenTaken()
+    {
+        var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 2);
+        pool.Prepare(2);
+        _fixture.Run(0.25f);
+        var burst = pool.Take(Vector3.Zero, Quaternion.Identity);
+
+        _fixture.Run(0.25f);
+
+        Assert.Equal(20, burst.particleCount);
+    }
+
+    [Fact]
+    public void CopiesInUseAreNeverHandedOutTwice()
+    {
+        var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 4);
+        var a = pool.Take(Vector3.Zero, Quaternion.Identity);
+        var b = pool.Take(Vector3.Zero, Quaternion.Identity);
+        _fixture.Run(0.25f);
+        var c = pool.Take(Vector3.Zero, Quaternion.Identity);
+
+        Assert.Equal(3, new HashSet<ParticleSystem> { a, b, c }.Count);
+        Assert.All(new[] { a, b, c }, p => Assert.True(pool.Keeps(p)));
+    }
+
+    [Fact]
+    public void PastItsCapacityThePoolKeepsNothingAndReleaseDestroysTheExtra()
+    {
+        var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 2);
+        var kept = pool.Take(Vector3.Zero, Quaternion.Identity);
+        pool.Take(Vector3.Zero, Quaternion.Identity);
+        var extra = pool.Take(Vector3.Zero, Quaternion.Identity);
+
+        pool.Release(kept);
+        pool.Release(extra);
+        _fixture.Step();
+
+        Assert.Equal(2, pool.count);
+        Assert.False(pool.Keeps(extra));
+        Assert.True(extra.isDestroyed);
+        Assert.False(kept.isDestroyed);
+        Assert.False(kept.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void ACopyDestroyedWithItsParentIsReplacedByANewOne()
+    {
+        var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 1);
+        var holder = _fixture.scene.CreateObject("Block");
+        var lost = pool.Take(Vector3.Zero, Quaternion.Identity, holder.transform);
+        pool.Release(lost);
+        _fixture.engine.Destroy(holder);
+        _fixture.Step();
+
+        var fresh = pool.Take(Vector3.One, Quaternion.Identity);
+
+        Assert.True(lost.isDestroyed);
+        Assert.NotSame(lost, fresh);
+        Assert.True(pool.Keeps(fresh));
+        Assert.Equal(1, pool.count);
+    }
+
+    [Fact]
+    public void TakingAFreeCopyAgainAllocatesNothing()
+    {
+        var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 2);
+        pool.Take(Vector3.Zero, Quaternion.Identity);
+        _fixture.Run(1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+        {
+            pool.Take(new Vector3(i, 0f, 0f), Quaternion.Identity).Play();
+            _fixture.Run(1f);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, pool.count);
+    }
+}

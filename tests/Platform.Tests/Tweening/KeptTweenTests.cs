@@ -1,0 +1,98 @@
+using Platform.Maths;
+using Platform.Tweening;
+
+namespace Platform.Tests.Tweening;
+
+/// <summary>Tweens kept past their end and played again: one tween made once serves every repeat of an effect.</summary>
+public class KeptTweenTests
+{
+    private readonly TweenRig _rig = new();
+
+    [Fact]
+    public void AKeptTweenRestsAtItsEndAndReplaysFromWhereTheValueIsThen()
+    {
+        float value = 0f;
+        int completions = 0;
+        var tween = _rig.tweens.To(() => value, v => value = v, 1f, 0.5f).SetEase(Ease.Linear)
+            .SetAutoKill(false).OnComplete(() => completions++);
+        _rig.Run(1f);
+        Assert.True(tween.isActive);
+        Assert.False(tween.isPlaying);
+        Assert.Equal((1f, 1), (value, completions));
+
+        value = 0.5f;
+        tween.Restart();
+        _rig.Run(0.25f);
+
+        Assert.True(tween.isPlaying);
+        Assert.Equal(0.75f, value, 5);
+        _rig.Run(0.5f);
+        Assert.Equal((1f, 2), (value, completions));
+    }
+
+    [Fact]
+    public void ARestartMidwayBeginsAgainWithTheDelay()
+    {
+        float value = 0f;
+        var tween = _rig.tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear).SetDelay(0.5f).SetAutoKill(false);
+        _rig.Run(1f);
+        Assert.Equal(0.5f, value, 5);
+
+        tween.Restart();
+        _rig.Run(0.5f);
+        Assert.Equal(0.5f, value, 5);
+        _rig.Run(0.5f);
+        Assert.Equal(0.75f, value, 5);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AKeptTweenGoesWithItsLinkOrAReloadAndThenNeverRestarts(bool byReload)
+    {
+        float value = 0f;
+        var target = _rig.Create("Target");
+        var tween = _rig.tweens.To(() => value, v => value = v, 1f, 0.25f).SetAutoKill(false).SetLink(target);
+        _rig.Run(0.5f);
+
+        if (byReload) _rig.engine.RequestReload();
+        else _rig.engine.Destroy(target);
+        _rig.Run(TweenRig.Frame);
+        value = 0f;
+        tween.Restart();
+        _rig.Run(0.5f);
+
+        Assert.False(tween.isActive);
+        Assert.Equal(0f, value);
+    }
+
+    [Fact]
+    public void ATweenInASequenceCannotRestartOnItsOwn()
+    {
+        float value = 0f;
+        var inner = _rig.tweens.To(() => value, v => value = v, 1f, 1f);
+        _rig.tweens.Sequence().Append(inner);
+
+        Assert.Throws<InvalidOperationException>(inner.Restart);
+    }
+
+    [Fact]
+    public void ReplayingAKeptTweenAllocatesNothing()
+    {
+        float value = 0f;
+        Action landed = () => value = -value;
+        var tween = _rig.tweens.To(() => value, v => value = v, 1f, 0.25f).SetAutoKill(false).OnComplete(landed);
+        _rig.Run(0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            tween.Restart();
+            _rig.Run(0.5f);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(-1f, value);
+    }
+}

@@ -1,0 +1,113 @@
+using Platform.Tweening;
+
+namespace Platform.Tests.Tweening;
+
+/// <summary>Delayed calls without a handle: the engine runs ended ones again instead of allocating, and none may fire twice or late.</summary>
+public class ReusedCallTests
+{
+    private readonly TweenRig _rig = new();
+
+    [Theory]
+    [InlineData(1f, true, 1f)]
+    [InlineData(0f, true, 1f)]
+    [InlineData(0.5f, true, 1f)]
+    [InlineData(0.5f, false, 2f)]
+    public void AReusedCallRunsOnTheClockItWasAskedFor(float timeScale, bool ignoreTimeScale, float firesAtRealSecond)
+    {
+        // The first call leaves a spare behind, on real time; the second must not inherit its clock.
+        _rig.tweens.CallLater(0.25f, () => { }, ignoreTimeScale: !ignoreTimeScale);
+        _rig.Run(0.5f);
+        _rig.timeScale = timeScale;
+        var firedAt = new List<float>();
+        float start = _rig.now;
+
+        _rig.tweens.CallLater(1f, () => firedAt.Add(_rig.now - start), ignoreTimeScale);
+        _rig.Run(4f);
+
+        Assert.Equal(new[] { firesAtRealSecond }, firedAt);
+    }
+
+    [Fact]
+    public void EachCallRunsOnceWithItsOwnCallbackWhenSparesAreReused()
+    {
+        var heard = new List<string>();
+        _rig.tweens.CallLater(0.25f, () => heard.Add("a"));
+        _rig.tweens.CallLater(0.5f, () => heard.Add("b"));
+        _rig.Run(0.75f);
+
+        _rig.tweens.CallLater(0.5f, () => heard.Add("c"));
+        _rig.tweens.CallLater(0.25f, () => heard.Add("d"));
+        _rig.tweens.CallLater(0.75f, () => heard.Add("e"));
+        _rig.Run(2f);
+
+        Assert.Equal(new[] { "a", "b", "d", "c", "e" }, heard);
+    }
+
+    [Fact]
+    public void ACallbackCanAskForTheNextCall()
+    {
+        var times = new List<float>();
+        Action tick = null;
+        tick = () =>
+        {
+            times.Add(_rig.now);
+            if (times.Count < 3) _rig.tweens.CallLater(0.5f, tick);
+        };
+        _rig.tweens.CallLater(0.5f, tick);
+
+        _rig.Run(3f);
+
+        Assert.Equal(new[] { 0.5f, 1f, 1.5f }, times);
+    }
+
+    [Fact]
+    public void ALinkedCallIsDroppedWithItsObjectAndItsSpareForgetsTheLink()
+    {
+        var target = _rig.Create("Target");
+        int called = 0;
+        _rig.tweens.CallLater(0.5f, () => called++, link: target);
+        _rig.engine.Destroy(target);
+        _rig.Run(1f);
+
+        // The spare is reused without the destroyed link, so this call is not dropped.
+        _rig.tweens.CallLater(0.5f, () => called += 10);
+        _rig.Run(1f);
+
+        Assert.Equal(10, called);
+    }
+
+    [Fact]
+    public void AReloadDropsWaitingCallsAndLaterOnesStillRun()
+    {
+        var heard = new List<string>();
+        _rig.tweens.CallLater(0.5f, () => heard.Add("before"));
+        _rig.Run(0.25f);
+        _rig.engine.RequestReload();
+        _rig.Run(TweenRig.Frame);
+
+        _rig.tweens.CallLater(0.5f, () => heard.Add("after"));
+        _rig.Run(2f);
+
+        Assert.Equal(new[] { "after" }, heard);
+    }
+
+    [Fact]
+    public void ACallWithACachedCallbackAllocatesNothingOnceASpareIsThere()
+    {
+        int called = 0;
+        Action count = () => called++;
+        _rig.tweens.CallLater(0.25f, count);
+        _rig.Run(0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            _rig.tweens.CallLater(0.25f, count);
+            _rig.Run(0.5f);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(11, called);
+        Assert.Equal(0, allocated);
+    }
+}
