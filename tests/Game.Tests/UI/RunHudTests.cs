@@ -161,6 +161,22 @@ public class RunHudTests
         Assert.False(screen.hud.txtLowFuel.enabled);
     }
 
+    [Theory]
+    [InlineData(MaxDistance - 150f, 0)]
+    [InlineData(MaxDistance - 250f, 47)]
+    public void Coins_still_flying_when_the_loop_is_won_pay_nothing_into_the_reset_money(float z, int paid)
+    {
+        var screen = Driving(z);
+        screen.hero.income = 1f;
+        ServiceLocator.wallet.data.currentSessionMoney = 40;
+        screen.hud.CreateCoin(new Vector3(0f, 1f, z + 20f), 7);
+
+        screen.hud.OutOfFuel();
+        screen.Seconds(1.5f);
+
+        Assert.Equal(paid, ServiceLocator.wallet.data.currentSessionMoney);
+    }
+
     [Fact]
     public void On_the_tutorial_day_the_run_end_changes_nothing()
     {

@@ -68,6 +68,9 @@ public sealed class ViewGame : Component
     // A second restart press during the fade would tear the day down twice.
     private bool _restarting;
 
+    /// <summary>Set when this day won the loop: its money is gone, so coins still in flight pay nothing.</summary>
+    private bool _loopWon;
+
     private readonly NumberTexts _numbers = new();
 
     // Made once, so a fuel pick-up costs no new delegate.
@@ -153,9 +156,10 @@ public sealed class ViewGame : Component
 
     private void CoinLanded(int reward)
     {
+        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Coin);
+        if (_loopWon) return;
         // The income is read on arrival: a coin in flight pays what the car earns when it lands.
         ServiceLocator.wallet.data.currentSessionMoney += (int)(ServiceLocator.hero.data.income * reward);
-        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Coin);
     }
 
     /// <summary>The fuel bar's pick-up pulse and highlight.</summary>
@@ -178,6 +182,7 @@ public sealed class ViewGame : Component
     /// <summary>The road was driven to its end: the next loop starts again from no upgrades and no money.</summary>
     private void WinLoop()
     {
+        _loopWon = true;
         ServiceLocator.main.data.levelLoop++;
         txtOutOfFuel.text = "YOU WIN";
         var stats = ServiceLocator.stats.data;
@@ -194,6 +199,7 @@ public sealed class ViewGame : Component
     private void Play()
     {
         _coins.Prepare();
+        _loopWon = false;
         txtOutOfFuel.color = Color.Clear;
         view.Show();
         txtWallet.text = "0";
