@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Desktop.Ui;
 
 /// <summary>
-/// A TrueType face rasterised into one atlas image in main memory: the slow half of loading a
-/// font, which needs no window, so it runs on a worker while the window opens. A
+/// A TrueType face rasterised into one atlas image in main memory, with its mipmaps: the slow
+/// half of loading a font, which needs no window, so it runs on a worker while the window opens. A
 /// <see cref="UiFont"/> takes it over and uploads it; one never taken is freed by Dispose.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
@@ -46,6 +46,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             Raylib.UnloadFontData(glyphs, codepoints.Length);
             throw new InvalidDataException($"The interface font could not be laid out: {path}");
         }
+        // Made here rather than on the GPU: software GL takes tens of milliseconds over the first
+        // mipmap chain, on the window's thread, while this runs beside the window opening.
+        Raylib.ImageMipmaps(&image);
         return new GlyphAtlas(glyphs, recs, codepoints.Length, image);
     }
 

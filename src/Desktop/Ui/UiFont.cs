@@ -28,7 +28,6 @@ internal sealed unsafe class UiFont : IDisposable
             Raylib.UnloadFont(_font);
             throw new InvalidDataException("The interface font's atlas could not be uploaded.");
         }
-        Raylib.GenTextureMipmaps(ref _font.Texture);
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
         for (int i = 0; i < _font.GlyphCount; i++) _glyphIndex[_font.Glyphs[i].Value] = i;
         _fallbackIndex = _glyphIndex.GetValueOrDefault(Fallback);
