@@ -54,6 +54,9 @@ public sealed class Rigidbody : Component
 
     internal readonly List<Collider> colliders = new();
 
+    /// <summary>Room for every collider below the body, shown or not, so its first step and any later one never grow the list.</summary>
+    protected internal override void Awake() => colliders.Capacity = sceneObject.CountInChildren<Collider>();
+
     public bool isKinematic
     {
         get => _isKinematic;
