@@ -1,5 +1,6 @@
 using System.Numerics;
 using CORE;
+using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Tweening;
 
@@ -18,8 +19,12 @@ public sealed class CameraRef : Component
     /// <summary>Share of the remaining distance to the car closed each frame, used clamped to 0..1.</summary>
     public float cameraSpeed = 20f;
 
+    /// <summary>Hits can come faster than a jolt lasts; more at once than this is rare enough to allocate.</summary>
+    private const int KeptHitJolts = 4;
+
     private Transform _target;
     private bool _active;
+    private KeptTweens _hitJolts;
 
     /// <summary>Starts following the target (the day's car) along the road.</summary>
     public void SetTarget(Transform target)
@@ -31,8 +36,17 @@ public sealed class CameraRef : Component
     /// <summary>Glides the view to the lane at x.</summary>
     public void SetLine(float x) => camera.DOLocalMoveX(x, LineChangeSeconds);
 
+    /// <summary>The jolt of a hit that costs the car speed, played by a tween kept for the next hit.</summary>
+    public void JoltOnHit() => _hitJolts?.Play();
+
     protected override void Start()
     {
+        var view = Camera.Main(engine.scene)?.transform;
+        if (view != null)
+        {
+            _hitJolts = new KeptTweens(() => view.DOShakeRotation(0.2f, 1f, 10, 90f, fadeOut: true), KeptHitJolts);
+            _hitJolts.Prepare(KeptHitJolts);
+        }
         ServiceLocator.viewEndLevel.callbacks.onContinue += StopFollowing;
         ServiceLocator.viewGame.callbacks.onRestart += StopFollowing;
     }
