@@ -76,6 +76,7 @@ public sealed class ViewGame : Component
     private CoinFlights _coins;
     private Tween _fuelPulse;
     private Tween _lowFuelWarning;
+    private Tween _outOfFuelShow;
 
     protected override void Start()
     {
@@ -87,6 +88,7 @@ public sealed class ViewGame : Component
         _fuelPulse = fuelBar.DOScale(Vector3.One * FuelPulseScale, FuelPulseSeconds).SetAutoKill(false).Pause()
             .OnComplete(settle.Restart);
         _lowFuelWarning = MakeLowFuelWarning();
+        _outOfFuelShow = txtOutOfFuel.DOColor(Color.Red, RunEndShowSeconds).SetAutoKill(false).Pause();
         btnRestart.Action(Restart);
         ServiceLocator.viewHome.callbacks.onPlay += Play;
 
@@ -173,7 +175,7 @@ public sealed class ViewGame : Component
     {
         if (ServiceLocator.hero.data.isTutorial) return;
         if (CarZ() > ServiceLocator.env.settings.maxDistance - WinStretch) WinLoop();
-        txtOutOfFuel.DOColor(Color.Red, RunEndShowSeconds);
+        _outOfFuelShow.Restart();
         txtLowFuel.Off();
     }
 
