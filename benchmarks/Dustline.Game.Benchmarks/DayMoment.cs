@@ -20,9 +20,10 @@ internal readonly record struct DayMoment(
     int sessionMoney,
     float fuel,
     bool invulnerable,
-    int objects)
+    int objects,
+    int storeWrites)
 {
-    public static DayMoment Read(Scene scene, MainFeature main, HeroFeature hero, EnvFeature env, WalletFeature wallet)
+    public static DayMoment Read(Scene scene, MainFeature main, HeroFeature hero, EnvFeature env, WalletFeature wallet, int storeWrites)
     {
         var blocks = env.data.blocks;
         return new DayMoment(
@@ -34,11 +35,15 @@ internal readonly record struct DayMoment(
             wallet.data.currentSessionMoney,
             hero.data.fuelAmount,
             hero.data.invulnerability,
-            scene.objects.Count);
+            scene.objects.Count,
+            storeWrites);
     }
 
     /// <summary>The level generator laid a road block between the two moments.</summary>
     public bool LaidBlockSince(DayMoment before) => newestBlock != before.newestBlock;
+
+    /// <summary>The game wrote records to its store between the two moments: it saved.</summary>
+    public bool SavedSince(DayMoment before) => storeWrites != before.storeWrites;
 
     /// <summary>The changes from the earlier moment, in words.</summary>
     public string DescribeSince(DayMoment before)
@@ -46,6 +51,7 @@ internal readonly record struct DayMoment(
         var changes = new List<string>();
         if (state != before.state) changes.Add($"state {before.state} -> {state}");
         if (LaidBlockSince(before)) changes.Add("new block");
+        if (SavedSince(before)) changes.Add("saved");
         if (gear != before.gear) changes.Add($"gear {before.gear} -> {gear}");
         if (obstacles != before.obstacles) changes.Add($"obstacle hit x{obstacles - before.obstacles}");
         if (zombies != before.zombies) changes.Add($"zombie hit x{zombies - before.zombies}");

@@ -15,12 +15,12 @@ internal static class FrameAllocationReport
     {
         var text = new StringBuilder();
         var offenders = day.offenders.ToList();
-        text.AppendLine("| frames | scene's build B (2 frames) | with a new block | others that allocated | others' max B | others' total B |");
-        text.AppendLine("| ---: | ---: | ---: | ---: | ---: | ---: |");
-        text.AppendLine($"| {day.frames.Count} | {day.frames[0].bytes + day.frames[1].bytes} | {day.blockFrames} | {offenders.Count} | {day.otherFramesMaxBytes} | {day.otherFramesTotalBytes} |");
+        text.AppendLine("| frames | scene's build B (2 frames) | with a new block | saves (others) | saves' B | others that allocated | others' max B | others' total B |");
+        text.AppendLine("| ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        text.AppendLine($"| {day.frames.Count} | {day.frames[0].bytes + day.frames[1].bytes} | {day.blockFrames} | {day.saveFrames} | {day.saveFramesBytes} | {offenders.Count} | {day.otherFramesMaxBytes} | {day.otherFramesTotalBytes} |");
         if (offenders.Count == 0) return text.ToString();
 
-        List(text, $"First frames without a new block that allocated (of {offenders.Count}):", offenders.Take(OffendersShown));
+        List(text, $"First frames without a new block or a save that allocated (of {offenders.Count}):", offenders.Take(OffendersShown));
         List(text, "The largest of them:", offenders.OrderByDescending(f => f.bytes).Take(OffendersShown));
         return text.ToString();
     }

@@ -15,13 +15,21 @@ internal readonly record struct FrameAllocation(int frame, long bytes, DayMoment
     /// <summary>The frame that builds the day's scene again, and the next, which runs every start call of it; they may allocate.</summary>
     public bool loadsScene => frame <= 1;
 
+    /// <summary>
+    /// A frame in which the game saved: writing its records to the store turns them into text,
+    /// which takes new strings however the frame is made, as a disk write takes its time. Such
+    /// frames may allocate; they come every few seconds of play and at the day's end.
+    /// </summary>
+    public bool saved => after.SavedSince(before);
+
     /// <summary>A frame that must allocate nothing.</summary>
-    public bool steady => !laidBlock && !loadsScene;
+    public bool steady => !laidBlock && !loadsScene && !saved;
 }
 
 /// <summary>
 /// The bytes allocated by every frame of one ordinary day, counted on the frame's own thread,
-/// split into the frame that builds the scene, the frames that laid a road block, and all the others.
+/// split into the frame that builds the scene, the frames that laid a road block, the frames
+/// that saved, and all the others.
 /// </summary>
 internal sealed class FrameAllocations
 {
@@ -33,7 +41,14 @@ internal sealed class FrameAllocations
 
     public int blockFrames => _frames.Count(f => f.laidBlock);
 
-    /// <summary>Frames without a new block (past the scene's first) that allocated anything; the goal is none.</summary>
+    /// <summary>Frames that saved and laid no block, past the scene's first two.</summary>
+    public int saveFrames => _frames.Count(OnlySaved);
+
+    public long saveFramesBytes => _frames.Where(OnlySaved).Sum(f => f.bytes);
+
+    private static bool OnlySaved(FrameAllocation f) => f.saved && !f.laidBlock && !f.loadsScene;
+
+    /// <summary>Frames without a new block or a save (past the scene's first) that allocated anything; the goal is none.</summary>
     public IEnumerable<FrameAllocation> offenders => _frames.Where(f => f.steady && f.bytes > 0);
 
     public long otherFramesMaxBytes => _frames.Where(f => f.steady).Select(f => f.bytes).DefaultIfEmpty(0).Max();
@@ -65,15 +80,15 @@ internal sealed class FrameAllocations
         var hero = scene.FindFirstObjectByType<HeroFeature>();
         var env = scene.FindFirstObjectByType<EnvFeature>();
         var wallet = scene.FindFirstObjectByType<WalletFeature>();
-        var built = DayMoment.Read(scene, main, hero, env, wallet);
+        var built = DayMoment.Read(scene, main, hero, env, wallet, day.storeWrites);
         frames.Add(new FrameAllocation(0, reloadBytes, built, built));
 
         int frame = 1;
         while (main.data.gameState != GameState.Fail)
         {
-            var before = DayMoment.Read(scene, main, hero, env, wallet);
+            var before = DayMoment.Read(scene, main, hero, env, wallet, day.storeWrites);
             long bytes = day.StepCountingBytes();
-            frames.Add(new FrameAllocation(frame++, bytes, before, DayMoment.Read(scene, main, hero, env, wallet)));
+            frames.Add(new FrameAllocation(frame++, bytes, before, DayMoment.Read(scene, main, hero, env, wallet, day.storeWrites)));
         }
         return new FrameAllocations(frames);
     }

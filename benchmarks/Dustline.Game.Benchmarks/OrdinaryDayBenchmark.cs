@@ -10,7 +10,7 @@ namespace Dustline.Game.Benchmarks;
 /// One whole ordinary day, from the home screen through the drive to the results, played by
 /// the autoplay at a fixed seed. Each run starts from a freshly built scene. Beside the time,
 /// from the day after (a scene reloaded in a warm engine): the frames that laid no road block
-/// but allocated, and the most one of them allocated; both should be 0
+/// and did not save but allocated, and the most one of them allocated; both should be 0
 /// (<c>--frame-allocations</c> names those frames).
 /// </summary>
 [MemoryDiagnoser]
@@ -49,8 +49,9 @@ public class OrdinaryDayBenchmark
             AddColumn(
                 new FrameAllocationColumn(day, "Frames", "Frames of the measured day", d => d.frames.Count),
                 new FrameAllocationColumn(day, "Block frames", "Frames that laid a road block (these may allocate)", d => d.blockFrames),
-                new FrameAllocationColumn(day, "Other allocating", "Frames without a new block that allocated", d => d.offenders.Count()),
-                new FrameAllocationColumn(day, "Other max B", "Most bytes one frame without a new block allocated", d => d.otherFramesMaxBytes));
+                new FrameAllocationColumn(day, "Save frames", "Other frames that saved the records to the store, turning them into text (these may allocate)", d => d.saveFrames),
+                new FrameAllocationColumn(day, "Other allocating", "Frames without a new block or a save that allocated", d => d.offenders.Count()),
+                new FrameAllocationColumn(day, "Other max B", "Most bytes one frame without a new block or a save allocated", d => d.otherFramesMaxBytes));
         }
     }
 }

@@ -18,15 +18,17 @@ internal sealed class PlayedDay
     private const string LaterDay = """{"isTutorial":false,"isStatsTutorial":false}""";
 
     private readonly AutoPlayer _player;
+    private readonly WritesCounted _store;
     private int _frame;
 
     public PlayedDay(Resources resources, int seed)
     {
-        var store = new InMemoryPreferenceStore();
-        store.SetString("user", LaterDay);
+        var saved = new InMemoryPreferenceStore();
+        saved.SetString("user", LaterDay);
+        _store = new WritesCounted(saved);
         engine = new Engine(new EngineServices
         {
-            store = store,
+            store = _store,
             log = new DebugLog(),
             haptics = new SilentHaptics(),
             analytics = new SilentAnalytics(),
@@ -37,6 +39,9 @@ internal sealed class PlayedDay
     }
 
     public Engine engine { get; }
+
+    /// <summary>Records the game has written to its store so far.</summary>
+    public int storeWrites => _store.writes;
 
     public MainData main => engine.scene.FindFirstObjectByType<MainFeature>().data;
 
@@ -65,6 +70,25 @@ internal sealed class PlayedDay
             frames++;
         }
         return frames;
+    }
+
+    /// <summary>The store, counting the records written to it, so a frame that saved can be told from the others.</summary>
+    private sealed class WritesCounted(IPreferenceStore store) : IPreferenceStore
+    {
+        public int writes { get; private set; }
+        public IReadOnlyCollection<string> keys => store.keys;
+        public bool HasKey(string key) => store.HasKey(key);
+        public string GetString(string key) => store.GetString(key);
+
+        public void SetString(string key, string value)
+        {
+            writes++;
+            store.SetString(key, value);
+        }
+
+        public void DeleteKey(string key) => store.DeleteKey(key);
+        public void DeleteAll() => store.DeleteAll();
+        public void Save() => store.Save();
     }
 
     private sealed class SilentHaptics : IHaptics

@@ -193,7 +193,11 @@ public sealed class ParticleSystem : Component
         p.color = colorOverLifetime == null ? p.startColor : p.startColor * colorOverLifetime.Evaluate(life);
     }
 
-    private void ReserveStorage()
+    /// <summary>
+    /// Makes room for maxParticles now, as the first play would, so an effect that will surely
+    /// play can take its memory while its scene loads and its first play allocates nothing.
+    /// </summary>
+    public void ReserveStorage()
     {
         if (_particles.Capacity < maxParticles) _particles.Capacity = maxParticles;
     }

@@ -48,7 +48,7 @@ internal sealed class BroadPhase
     }
 
     private Filed[] _filed = new Filed[64];
-    private int[] _oversized = new int[16];
+    private int[] _oversized = new int[64];
     private Entry[] _moving = new Entry[64];
     private Entry[] _still = new Entry[64];
 

@@ -22,14 +22,20 @@ public sealed class PhysicsWorld
     /// <summary>Passes over the solid contacts per step; one pass leaves a stack sinking into what holds it.</summary>
     private const int SolverPasses = 8;
 
+    /// <summary>
+    /// Pairs and contacts room is made for up front: a crowd of zombies and a broken crate or two
+    /// find the lists big enough, instead of growing them in the busiest step of a drive.
+    /// </summary>
+    private const int PairsAhead = 256;
+
     private readonly Scene _scene;
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _colliders = new();
-    private readonly List<SolverContact> _solidContacts = new();
+    private readonly List<SolverContact> _solidContacts = new(PairsAhead);
     private readonly HashSet<long> _ignoredGroupPairs = new();
     private readonly ContactEvents _events = new();
     private readonly BroadPhase _broadPhase = new();
-    private readonly List<BroadPhasePair> _candidates = new();
+    private readonly List<BroadPhasePair> _candidates = new(PairsAhead);
     private BroadPhaseBox[] _boxes = new BroadPhaseBox[64];
     private int _lastPhysicsId;
 

@@ -54,6 +54,21 @@ public sealed class Rigidbody : Component
 
     internal readonly List<Collider> colliders = new();
 
+    /// <summary>
+    /// Room for every collider below the body, shown or not, so no step grows the list. A copy
+    /// makes it as it is copied: a body switched on later, as a crate's pieces are when it
+    /// breaks, is created only then, and that moment should take no memory.
+    /// </summary>
+    protected internal override void OnCopied(Component source) => MakeRoomForColliders();
+
+    protected internal override void Awake() => MakeRoomForColliders();
+
+    private void MakeRoomForColliders()
+    {
+        int count = sceneObject.CountInChildren<Collider>();
+        if (colliders.Capacity < count) colliders.Capacity = count;
+    }
+
     public bool isKinematic
     {
         get => _isKinematic;

@@ -50,6 +50,8 @@ public abstract class Component
     public T GetComponentInParent<T>() where T : class => sceneObject.GetComponentInParent<T>();
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
         sceneObject.GetComponentsInChildren<T>(includeInactive);
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class =>
+        sceneObject.GetComponentsInChildren(results, includeInactive);
 
     public T FindFirstObjectByType<T>() where T : class => engine.scene.FindFirstObjectByType<T>();
 

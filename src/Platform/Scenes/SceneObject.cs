@@ -132,6 +132,26 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>Fills the caller's list instead of a new one (emptied first), so a list kept and reused allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
+    /// <summary>How many components of the type the object and everything below it carry, shown or not, counted without a list.</summary>
+    internal int CountInChildren<T>() where T : class
+    {
+        int count = 0;
+        foreach (var c in _components)
+        {
+            if (c is T && !c.isDestroyed) count++;
+        }
+        for (int i = 0; i < transform.childCount; i++) count += transform.GetChild(i).sceneObject.CountInChildren<T>();
+        return count;
+    }
+
     public T GetComponentInParent<T>() where T : class
     {
         for (var t = transform; t != null; t = t.parent)

@@ -64,6 +64,34 @@ public sealed class TemplatePool<T> where T : Component
     /// </summary>
     public T Take(Vector3 position, Quaternion rotation, Transform parent = null)
     {
+        var copy = FreeCopy();
+        if (copy == null) return Kept(_engine.Instantiate(_template, position, rotation, parent));
+        var placed = copy.transform;
+        placed.SetParent(parent, keepWorld: true);
+        placed.position = position;
+        placed.rotation = rotation;
+        return SwitchOn(copy);
+    }
+
+    /// <summary>
+    /// As <see cref="Take(Vector3, Quaternion, Transform)"/>, but placed under the parent with the
+    /// template's own local position, rotation and scale, as a new copy under it would be.
+    /// </summary>
+    public T Take(Transform parent)
+    {
+        var copy = FreeCopy();
+        if (copy == null) return Kept(_engine.Instantiate(_template, parent));
+        var placed = copy.transform;
+        var own = _template.transform;
+        placed.SetParent(parent, keepWorld: false);
+        placed.localPosition = own.localPosition;
+        placed.localRotation = own.localRotation;
+        placed.localScale = own.localScale;
+        return SwitchOn(copy);
+    }
+
+    private T FreeCopy()
+    {
         for (int i = 0; i < _copies.Count; i++)
         {
             var copy = _copies[i];
@@ -73,18 +101,21 @@ public sealed class TemplatePool<T> where T : Component
                 _copies.RemoveAt(i--);
                 continue;
             }
-            if (copy.sceneObject.activeSelf) continue;
-            var placed = copy.transform;
-            placed.SetParent(parent, keepWorld: true);
-            placed.position = position;
-            placed.rotation = rotation;
-            copy.sceneObject.SetActive(true);
-            // Where a new copy would run, so a day plays the same with the pool as without it.
-            copy.sceneObject.scene.RunAsNew(copy.sceneObject);
-            return copy;
+            if (!copy.sceneObject.activeSelf) return copy;
         }
+        return null;
+    }
 
-        var made = _engine.Instantiate(_template, position, rotation, parent);
+    private static T SwitchOn(T copy)
+    {
+        copy.sceneObject.SetActive(true);
+        // Where a new copy would run, so a day plays the same with the pool as without it.
+        copy.sceneObject.scene.RunAsNew(copy.sceneObject);
+        return copy;
+    }
+
+    private T Kept(T made)
+    {
         if (_copies.Count < capacity) _copies.Add(made);
         return made;
     }

@@ -62,6 +62,12 @@ public sealed class Sequence : Tween
         _playhead = -1.0;
     }
 
+    private protected override void OnRestart()
+    {
+        _playhead = -1.0;
+        foreach (var entry in _entries) entry.tween?.Unstart();
+    }
+
     private protected override void OnLoopStarted(LoopType loopType)
     {
         if (loopType == LoopType.Restart) ShowStart();

@@ -118,17 +118,26 @@ public abstract class Tween
 
     /// <summary>
     /// Plays a kept tween again from its start, its delay included; it takes its start value
-    /// anew, from wherever the target is when the delay is over. A killed tween stays killed.
+    /// anew, from wherever the target is when the delay is over. A kept sequence plays as a new
+    /// one would: its tweens take their start values anew and its callbacks come again. A killed
+    /// tween stays killed.
     /// </summary>
     public void Restart()
     {
         if (parent != null) throw new InvalidOperationException("A tween in a sequence restarts with its sequence.");
         if (killed) return;
+        Unstart();
+        paused = false;
+    }
+
+    /// <summary>Back to before its first step, as a new tween is.</summary>
+    internal void Unstart()
+    {
         position = 0.0;
         _loopIndex = 0;
         started = false;
         finished = false;
-        paused = false;
+        OnRestart();
     }
 
     /// <summary>Runs once when the tween reaches its end; replaces an earlier callback.</summary>
@@ -283,6 +292,11 @@ public abstract class Tween
 
     /// <summary>Captures whatever the tween starts from.</summary>
     private protected virtual void OnStart()
+    {
+    }
+
+    /// <summary>Called as the tween goes back to before its first step, to forget what its last run captured.</summary>
+    private protected virtual void OnRestart()
     {
     }
 

@@ -17,7 +17,13 @@ public sealed class TweenEngine
     /// <summary>Made with the engine, so the first calls of a scene find spares too.</summary>
     private const int FirstSpareCalls = 32;
 
-    private readonly List<Tween> _running = new();
+    /// <summary>
+    /// Room for the tweens of a busy stretch of a day (its kept effects, a crowd's delayed walks,
+    /// coins in the air) made with the engine, so a new peak mid-drive does not grow the list.
+    /// </summary>
+    private const int RunningAhead = 512;
+
+    private readonly List<Tween> _running = new(RunningAhead);
     private readonly Stack<DelayedCallTween> _spareCalls = new();
     private readonly GameRandom _random;
     private bool _updating;

@@ -86,7 +86,8 @@ public sealed class RectTransform : Component, ITransformPlacement
 
     bool ITransformPlacement.TryGetPosition(out Vector2 position)
     {
-        bool placed = ParentFrame() is UiFrame;
+        // HasValue, not a type test: testing the nullable's type boxes the frame on every read.
+        bool placed = ParentFrame().HasValue;
         position = placed ? CanvasPivot() : default;
         return placed;
     }

@@ -317,4 +317,24 @@ public class ParticleSystemTests
         Assert.False(manual.isPlaying);
         Assert.Equal(0, manual.particleCount);
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AReservedSystemThatNeverRanEmitsItsFirstParticlesWithoutAllocating(bool reserved, bool allocates)
+    {
+        var fixture = new EngineFixture();
+        var holder = fixture.scene.CreateObject("holder");
+        holder.SetActive(false);
+        var ps = holder.AddComponent<ParticleSystem>();
+        ps.maxParticles = 200;
+        if (reserved) ps.ReserveStorage();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ps.Emit(150);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(150, ps.particleCount);
+        Assert.Equal(allocates, allocated > 0);
+    }
 }

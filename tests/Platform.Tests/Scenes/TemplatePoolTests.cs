@@ -153,6 +153,32 @@ public class TemplatePoolTests
     }
 
     [Fact]
+    public void ACopyTakenUnderAParentSitsAsANewCopyUnderItWouldWhereverItsLastUseLeftIt()
+    {
+        var template = new SceneObject("car").AddComponent<Runner>();
+        template.transform.localPosition = new Vector3(1f, 2f, 3f);
+        template.transform.localRotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0f, 0f);
+        template.transform.localScale = new Vector3(2f, 2f, 2f);
+        var parent = _fixture.scene.CreateObject("root").transform;
+        parent.position = new Vector3(10f, 0f, 0f);
+        parent.rotation = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f);
+        parent.localScale = new Vector3(3f, 3f, 3f);
+        var elsewhere = _fixture.scene.CreateObject("elsewhere").transform;
+        var pool = new TemplatePool<Runner>(_fixture.engine, template, capacity: 1);
+        var used = pool.Take(new Vector3(7f, 7f, 7f), Quaternion.CreateFromYawPitchRoll(0f, 1f, 0f), elsewhere);
+        used.transform.localScale = Vector3.One;
+        pool.Release(used);
+
+        var taken = pool.Take(parent);
+        var expected = _fixture.engine.Instantiate(template, parent).transform;
+
+        Assert.Same(used, taken);
+        Assert.Same(parent, taken.transform.parent);
+        Assert.Equal(expected.localToWorldMatrix, taken.transform.localToWorldMatrix);
+        Assert.True(taken.sceneObject.activeSelf);
+    }
+
+    [Fact]
     public void TakingAFreeCopyAgainAllocatesNothing()
     {
         var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 2);

@@ -77,6 +77,30 @@ public class KeptTweenTests
     }
 
     [Fact]
+    public void AKeptSequencePlaysAgainAsANewOneFromWhereItsTargetIsThen()
+    {
+        float value = 0f;
+        int ends = 0;
+        var zoom = _rig.tweens.Sequence()
+            .Append(_rig.tweens.To(() => value, v => value = v, 8f, 0.5f).SetEase(Ease.Linear))
+            .Append(_rig.tweens.To(() => value, v => value = v, 4f, 0.5f).SetEase(Ease.Linear))
+            .AppendCallback(() => ends++);
+        zoom.SetAutoKill(false);
+        _rig.Run(1.5f);
+        Assert.Equal((4f, 1), (value, ends));
+
+        value = 2f;
+        zoom.Restart();
+        _rig.Run(0.25f);
+        Assert.Equal(5f, value, 5);
+        _rig.Run(0.5f);
+        Assert.Equal(6f, value, 5);
+        _rig.Run(0.5f);
+
+        Assert.Equal((4f, 2), (value, ends));
+    }
+
+    [Fact]
     public void ReplayingAKeptTweenAllocatesNothing()
     {
         float value = 0f;

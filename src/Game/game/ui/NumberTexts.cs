@@ -1,8 +1,8 @@
 namespace GAME.UI.Code;
 
 /// <summary>
-/// Whole numbers as text, each made once: labels rewritten every frame with a speed or a gear
-/// then allocate nothing once the run has shown its numbers.
+/// Whole numbers as text, all made with the screen that shows them: labels rewritten every frame
+/// with a speed or a gear then allocate nothing, even when a run reaches a speed it never had.
 /// </summary>
 public sealed class NumberTexts
 {
@@ -10,9 +10,10 @@ public sealed class NumberTexts
 
     private readonly string[] _texts = new string[Cached];
 
-    public string Of(int value)
+    public NumberTexts()
     {
-        if (value < 0 || value >= Cached) return value.ToString();
-        return _texts[value] ??= value.ToString();
+        for (int i = 0; i < Cached; i++) _texts[i] = i.ToString();
     }
+
+    public string Of(int value) => value >= 0 && value < Cached ? _texts[value] : value.ToString();
 }

@@ -78,6 +78,8 @@ public sealed class ViewGame : Component
 
     private CoinFlights _coins;
     private Tween _fuelPulse;
+    private Tween _lowFuelWarning;
+    private Tween _outOfFuelShow;
 
     protected override void Start()
     {
@@ -88,6 +90,8 @@ public sealed class ViewGame : Component
         var settle = fuelBar.DOScale(Vector3.One, FuelPulseSeconds).SetAutoKill(false).Pause();
         _fuelPulse = fuelBar.DOScale(Vector3.One * FuelPulseScale, FuelPulseSeconds).SetAutoKill(false).Pause()
             .OnComplete(settle.Restart);
+        _lowFuelWarning = MakeLowFuelWarning();
+        _outOfFuelShow = txtOutOfFuel.DOColor(Color.Red, RunEndShowSeconds).SetAutoKill(false).Pause();
         btnRestart.Action(Restart);
         ServiceLocator.viewHome.callbacks.onPlay += Play;
 
@@ -175,7 +179,7 @@ public sealed class ViewGame : Component
     {
         if (ServiceLocator.hero.data.isTutorial) return;
         if (CarZ() > ServiceLocator.env.settings.maxDistance - WinStretch) WinLoop();
-        txtOutOfFuel.DOColor(Color.Red, RunEndShowSeconds);
+        _outOfFuelShow.Restart();
         txtLowFuel.Off();
     }
 
@@ -215,12 +219,16 @@ public sealed class ViewGame : Component
     }
 
     /// <summary>Blinks yellow and out for as long as the HUD lives, whatever fuel is picked up later.</summary>
-    private void StartLowFuelWarning() =>
+    private void StartLowFuelWarning() => _lowFuelWarning.Play();
+
+    /// <summary>The warning's blinking, made with the screen and held until the tank runs low, so that moment allocates nothing.</summary>
+    private Tween MakeLowFuelWarning() =>
         engine.tweens.Sequence()
             .Append(txtLowFuel.DOColor(LowFuelYellow, 1f))
             .Append(txtLowFuel.DOColor(Color.Clear, 1f))
             .SetLoops(-1)
-            .SetLink(sceneObject);
+            .SetLink(sceneObject)
+            .Pause();
 
     private static float CarZ() => ServiceLocator.hero.reference.transform.position.Z;
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using CORE;
+using Platform.Particles;
+using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Tweening;
 
@@ -18,8 +20,18 @@ public sealed class CameraRef : Component
     /// <summary>Share of the remaining distance to the car closed each frame, used clamped to 0..1.</summary>
     public float cameraSpeed = 20f;
 
+    /// <summary>Hits can come faster than a jolt lasts; more at once than this is rare enough to allocate.</summary>
+    private const int KeptHitJolts = 4;
+
+    private const float ZoomOutFieldOfView = 80f;
+    private const float ZoomOutSeconds = 2f;
+    private const float ZoomBackFieldOfView = 65f;
+    private const float ZoomBackSeconds = 1f;
+
     private Transform _target;
     private bool _active;
+    private KeptTweens _hitJolts;
+    private Tween _boostZoom;
 
     /// <summary>Starts following the target (the day's car) along the road.</summary>
     public void SetTarget(Transform target)
@@ -31,8 +43,16 @@ public sealed class CameraRef : Component
     /// <summary>Glides the view to the lane at x.</summary>
     public void SetLine(float x) => camera.DOLocalMoveX(x, LineChangeSeconds);
 
+    /// <summary>The jolt of a hit that costs the car speed, played by a tween kept for the next hit.</summary>
+    public void JoltOnHit() => _hitJolts?.Play();
+
+    /// <summary>The wider view of a speed boost and back, from a sequence made with the rig; at its end the car's boost look is over.</summary>
+    public void ZoomForBoost() => _boostZoom?.Restart();
+
     protected override void Start()
     {
+        var lens = Camera.Main(engine.scene);
+        if (lens != null) MakeEffects(lens);
         ServiceLocator.viewEndLevel.callbacks.onContinue += StopFollowing;
         ServiceLocator.viewGame.callbacks.onRestart += StopFollowing;
     }
@@ -48,4 +68,21 @@ public sealed class CameraRef : Component
     }
 
     private void StopFollowing() => _active = false;
+
+    /// <summary>The view's effects of the drive, made while the scene loads so playing them takes no memory.</summary>
+    private void MakeEffects(Camera lens)
+    {
+        var view = lens.transform;
+        _hitJolts = new KeptTweens(() => view.DOShakeRotation(0.2f, 1f, 10, 90f, fadeOut: true), KeptHitJolts);
+        _hitJolts.Prepare(KeptHitJolts);
+        _boostZoom = engine.tweens.Sequence()
+            .Append(lens.DOFieldOfView(ZoomOutFieldOfView, ZoomOutSeconds))
+            .Append(lens.DOFieldOfView(ZoomBackFieldOfView, ZoomBackSeconds))
+            .AppendCallback(EndBoostZoom)
+            .SetAutoKill(false)
+            .Pause();
+        lens.GetComponentInChildren<ParticleSystem>()?.ReserveStorage();
+    }
+
+    private static void EndBoostZoom() => ServiceLocator.hero.isSpeedUp = false;
 }

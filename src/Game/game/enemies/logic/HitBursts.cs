@@ -20,11 +20,24 @@ public sealed class HitBursts
 
     private readonly Dictionary<ParticleSystem, TemplatePool<ParticleSystem>> _pools = new();
 
-    /// <summary>Every system of each kept burst, the burst's own first, found once.</summary>
-    private readonly Dictionary<ParticleSystem, List<ParticleSystem>> _systems = new();
+    /// <summary>Every kept burst with its systems, found when it is made.</summary>
+    private readonly Dictionary<ParticleSystem, KeptBurst> _kept = new();
+
+    /// <summary>A kept burst's systems, its own first, and whether it has gone off yet.</summary>
+    private sealed class KeptBurst(List<ParticleSystem> systems)
+    {
+        public readonly List<ParticleSystem> systems = systems;
+        public bool played;
+    }
 
     /// <summary>Bursts of the template made ahead, when a zombie that would burst so is laid on the road.</summary>
-    public void Prepare(ParticleSystem template) => PoolOf(template).Prepare(MadeAhead);
+    public void Prepare(ParticleSystem template)
+    {
+        var pool = PoolOf(template);
+        pool.Prepare(MadeAhead);
+        var copies = pool.copies;
+        for (int i = 0; i < copies.Count; i++) KeptOf(copies[i]);
+    }
 
     /// <summary>The template's burst, playing at the point, sized like what burst.</summary>
     public ParticleSystem Play(ParticleSystem template, Vector3 at, Vector3 scale)
@@ -34,24 +47,33 @@ public sealed class HitBursts
         burst.transform.localScale = scale;
         if (!pool.Keeps(burst)) return burst;
 
-        if (_systems.TryGetValue(burst, out var systems))
+        var kept = KeptOf(burst);
+        if (!kept.played)
         {
-            // A reused burst starts clean: a part cut off with the last burst still holds its pieces.
-            foreach (var system in systems)
-            {
-                system.Stop();
-                system.Clear();
-                system.Play();
-            }
+            // A copy's first burst plays from its creation.
+            kept.played = true;
             return burst;
         }
+        // A reused burst starts clean: a part cut off with the last burst still holds its pieces.
+        foreach (var system in kept.systems)
+        {
+            system.Stop();
+            system.Clear();
+            system.Play();
+        }
+        return burst;
+    }
 
-        // A copy's first burst plays from its creation; from now on only the whole burst goes off.
-        systems = burst.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+    /// <summary>The copy's systems, found the first time it is seen; from then on only the whole burst goes off.</summary>
+    private KeptBurst KeptOf(ParticleSystem burst)
+    {
+        if (_kept.TryGetValue(burst, out var kept)) return kept;
+        var systems = burst.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
         foreach (var system in systems) system.stopAction = ParticleStopAction.None;
         burst.stopAction = ParticleStopAction.Deactivate;
-        _systems.Add(burst, systems);
-        return burst;
+        kept = new KeptBurst(systems);
+        _kept.Add(burst, kept);
+        return kept;
     }
 
     private TemplatePool<ParticleSystem> PoolOf(ParticleSystem template)

@@ -12,10 +12,6 @@ namespace GAME.Env.Code.Logic;
 public static class PowerUpEffects
 {
     private const float SpeedUpSeconds = 1f;
-    private const float ZoomOutFieldOfView = 80f;
-    private const float ZoomOutSeconds = 2f;
-    private const float ZoomBackFieldOfView = 65f;
-    private const float ZoomBackSeconds = 1f;
 
     /// <summary>A second of extra speed; the first of overlapping boosts also widens the view.</summary>
     public static void SpeedUp(PowerUpRef powerUp)
@@ -26,21 +22,17 @@ public static class PowerUpEffects
         var tweens = GameEngine.current.tweens;
         tweens.CallLater(SpeedUpSeconds, powerUp.endSpeedUp);
 
-        var camera = Camera.Main(GameEngine.scene);
         if (!hero.isSpeedUp)
         {
             hero.isSpeedUp = true;
-            tweens.Sequence()
-                .Append(camera.DOFieldOfView(ZoomOutFieldOfView, ZoomOutSeconds))
-                .Append(camera.DOFieldOfView(ZoomBackFieldOfView, ZoomBackSeconds))
-                .AppendCallback(() => hero.isSpeedUp = false);
+            ServiceLocator.camera.reference.ZoomForBoost();
         }
         if (hero.data.isTutorial && !powerUp._tutSpeedUp)
         {
             powerUp._tutSpeedUp = true;
             ServiceLocator.analytics.Tutorial("04_speedUp");
         }
-        camera.GetComponentInChildren<ParticleSystem>()?.Play();
+        Camera.Main(GameEngine.scene).GetComponentInChildren<ParticleSystem>()?.Play();
     }
 
     /// <summary>

@@ -29,6 +29,9 @@ public sealed class HeroInitLogic : Component
     private EnvFeature _env;
     private HeroFeature _hero;
     private StatsFeature _stats;
+    private TemplatePool<HeroRef> _car;
+    private Action _startEngine;
+    private HeroRef _starting;
 
     protected override void Start()
     {
@@ -36,11 +39,29 @@ public sealed class HeroInitLogic : Component
         _env = ServiceLocator.env;
         _hero = ServiceLocator.hero;
         _stats = ServiceLocator.stats;
+        _startEngine = StartEngine;
         ServiceLocator.viewGame.callbacks.onRestart += ResetDay;
         ServiceLocator.viewEndLevel.callbacks.onContinue += ResetDay;
     }
 
-    protected override void Update() => Initialize();
+    protected override void Update()
+    {
+        PrepareCar();
+        Initialize();
+    }
+
+    /// <summary>
+    /// The day's car is made while the scene loads, switched off until the day starts, so the
+    /// tap that starts the day does not build sixty-odd objects. Its template is known once the
+    /// hero's record is in, and only a load changes it.
+    /// </summary>
+    private void PrepareCar()
+    {
+        var cars = _hero.settings.refHero;
+        if (_car != null || cars == null || cars.Length == 0 || !_hero.data.dataIsLoaded || _main.data.root == null) return;
+        _car = new TemplatePool<HeroRef>(engine, cars[_hero.data.currentCar], capacity: 1);
+        _car.Prepare(1);
+    }
 
     private void Initialize()
     {
@@ -53,7 +74,7 @@ public sealed class HeroInitLogic : Component
         ServiceLocator.analytics.LevelStart();
 
         var settings = _hero.settings;
-        var car = engine.Instantiate(settings.refHero[data.currentCar], main.root);
+        var car = _car.Take(main.root);
         _hero.reference = car;
         car.transform.position = _env.reference.heroSpawnPosition.position;
 
@@ -99,16 +120,16 @@ public sealed class HeroInitLogic : Component
         data.income = settings.baseIncome + steps.addStat3Value * Level(levels.stat3);
     }
 
-    /// <summary>
-    /// Real time, so the start is not held up by a slowed or frozen game. Its own method, so the
-    /// closure over the car is made only here, not on every frame's check.
-    /// </summary>
-    private void ScheduleStart(HeroRef car) =>
-        engine.tweens.DelayedCall(StartDelaySeconds, () => StartEngine(car)).SetLink(car.sceneObject);
-
-    private void StartEngine(HeroRef car)
+    /// <summary>Real time, so the start is not held up by a slowed or frozen game; a car taken away first never starts.</summary>
+    private void ScheduleStart(HeroRef car)
     {
-        foreach (var dust in car.waterSplashes)
+        _starting = car;
+        engine.tweens.CallLater(StartDelaySeconds, _startEngine, link: car.sceneObject);
+    }
+
+    private void StartEngine()
+    {
+        foreach (var dust in _starting.waterSplashes)
         {
             dust.sceneObject.SetActive(true);
             dust.Play();

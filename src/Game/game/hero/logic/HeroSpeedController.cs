@@ -33,13 +33,21 @@ public sealed class HeroSpeedController : Component
     // Made once, so a shift or a requested slow-down costs no new delegate.
     private Action _endGearChange;
     private Action _endSpeedDecrease;
+    private Action _showResults;
+
+    // The run's end, made with the scene and played when the tank runs dry, so that moment allocates nothing.
+    private Tween _spin;
+    private Tween _stopShake;
+    private Tween _stop;
 
     protected override void Start()
     {
         _hero = ServiceLocator.hero;
         _endGearChange = () => changeGear = false;
         _endSpeedDecrease = () => speedDecreased = false;
+        _showResults = ShowResults;
         _hero.onSpeedDecrease += SpeedDecrease;
+        MakeRunEnd();
     }
 
     protected override void Update()
@@ -128,18 +136,30 @@ public sealed class HeroSpeedController : Component
         ServiceLocator.viewGame.OutOfFuel();
         ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.RunEnd);
         foreach (var smoke in car.endLevelEffect) smoke.sceneObject.On();
-        car.model.DOLocalRotate(SpinAngles, SpinSeconds);
-        Camera.Main(engine.scene).transform.DOShakeRotation(StopSeconds, 1f, 10, 90f, fadeOut: true);
-        engine.tweens.To(() => data.currentSpeed, speed => data.currentSpeed = speed, 0f, StopSeconds)
-            .SetLink(car.sceneObject)
-            .OnComplete(Stopped);
+        _spin.SetLink(car.model.sceneObject).Restart();
+        _stopShake?.Restart();
+        _stop.SetLink(car.sceneObject).Restart();
+    }
+
+    /// <summary>The car spins out on its model, the view shakes and the speed runs down to nothing, each linked to what it moves.</summary>
+    private void MakeRunEnd()
+    {
+        var data = _hero.data;
+        var spunTo = Rotations.Euler(SpinAngles);
+        _spin = engine.tweens.To(() => _hero.reference.model.localRotation, q => _hero.reference.model.localRotation = q, spunTo, SpinSeconds)
+            .SetAutoKill(false).Pause();
+        _stopShake = Camera.Main(engine.scene)?.transform.DOShakeRotation(StopSeconds, 1f, 10, 90f, fadeOut: true)
+            .SetAutoKill(false).Pause();
+        _stop = engine.tweens.To(() => data.currentSpeed, speed => data.currentSpeed = speed, 0f, StopSeconds)
+            .OnComplete(Stopped)
+            .SetAutoKill(false).Pause();
     }
 
     private void Stopped()
     {
         foreach (var smoke in _hero.reference.endLevelEffect) smoke.Stop();
         _hero.data.currentSpeed = 0f;
-        engine.tweens.DelayedCall(ResultsDelaySeconds, ShowResults);
+        engine.tweens.CallLater(ResultsDelaySeconds, _showResults);
     }
 
     private void ShowResults()

@@ -44,6 +44,27 @@ public sealed class HeroRef : Component
     public SceneObject[] tutorialSparkles;
     public SceneObject tutorialExplode;
 
+    private readonly List<MeshRenderer> _painted = new();
+
+    /// <summary>
+    /// Room for every renderer the car has, shown or not, so a paint job never grows the list;
+    /// and for the particles of the effects every day plays, so the start, a fist and the run's
+    /// end take no memory as they happen.
+    /// </summary>
+    protected override void Awake()
+    {
+        GetComponentsInChildren(_painted, includeInactive: true);
+        Reserve(waterSplashes);
+        Reserve(endLevelEffect);
+        fistEffect?.ReserveStorage();
+    }
+
+    private static void Reserve(ParticleSystem[] effects)
+    {
+        if (effects == null) return;
+        foreach (var effect in effects) effect?.ReserveStorage();
+    }
+
     /// <summary>Back to the normal look: the ram and the fist effect go, the body takes its default material.</summary>
     public void SetDefaultMaterial()
     {
@@ -64,10 +85,10 @@ public sealed class HeroRef : Component
     private void PaintBody(Material paint)
     {
         if (ServiceLocator.stats.data.stat1 == 0) return;
-        var renderers = GetComponentsInChildren<MeshRenderer>();
-        for (int i = 0; i < renderers.Count; i++)
+        GetComponentsInChildren(_painted);
+        for (int i = 0; i < _painted.Count; i++)
         {
-            if (renderers[i].GetComponent<KeepsOwnMaterial>() == null) renderers[i].material = paint;
+            if (_painted[i].GetComponent<KeepsOwnMaterial>() == null) _painted[i].material = paint;
         }
     }
 }

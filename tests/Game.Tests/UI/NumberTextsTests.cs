@@ -1,0 +1,31 @@
+using System.Globalization;
+using GAME.UI.Code;
+
+namespace Game.Tests.UI;
+
+/// <summary>The numbers the run's labels show, as text made once.</summary>
+public class NumberTextsTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(999)]
+    [InlineData(1000)]
+    [InlineData(-3)]
+    public void EveryNumberReadsAsItsOwnText(int value)
+    {
+        Assert.Equal(value.ToString(CultureInfo.CurrentCulture), new NumberTexts().Of(value));
+    }
+
+    [Fact]
+    public void ANumberShownForTheFirstTimeAllocatesNothing()
+    {
+        var numbers = new NumberTexts();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int speed = 0; speed < 1000; speed += 37) numbers.Of(speed);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}

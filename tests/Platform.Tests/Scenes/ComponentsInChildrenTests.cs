@@ -1,0 +1,53 @@
+using Platform.Physics;
+using Platform.Scenes;
+
+namespace Platform.Tests.Scenes;
+
+/// <summary>Finding components below an object into a list the caller keeps.</summary>
+public class ComponentsInChildrenTests
+{
+    /// <summary>A box on the root, one on a shown child and one on a hidden grandchild of that child.</summary>
+    private static SceneObject Tree()
+    {
+        var root = new SceneObject("root");
+        root.AddComponent<BoxCollider>();
+        var shown = new SceneObject("shown");
+        shown.AddComponent<BoxCollider>();
+        shown.transform.SetParent(root.transform, keepWorld: false);
+        var hidden = new SceneObject("hidden");
+        hidden.AddComponent<BoxCollider>();
+        hidden.transform.SetParent(shown.transform, keepWorld: false);
+        hidden.SetActive(false);
+        return root;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKeptListIsEmptiedAndFilledAsANewListWouldBe(bool includeInactive)
+    {
+        var root = Tree();
+        var kept = new List<BoxCollider> { new SceneObject("stale").AddComponent<BoxCollider>() };
+
+        root.GetComponentsInChildren(kept, includeInactive);
+
+        Assert.Equal(root.GetComponentsInChildren<BoxCollider>(includeInactive), kept);
+        Assert.Equal(includeInactive ? 3 : 2, kept.Count);
+    }
+
+    [Fact]
+    public void FillingAListWithRoomEnoughAllocatesNothing()
+    {
+        var root = Tree();
+        var kept = new List<BoxCollider>(capacity: 3);
+        root.GetComponentsInChildren(kept, includeInactive: true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        root.GetComponentsInChildren(kept);
+        root.GetComponentsInChildren(kept, includeInactive: true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(3, kept.Count);
+    }
+}
