@@ -19,7 +19,8 @@ public sealed class InputLogic : Component
     private float _joystickSensitivity;
 
     // The interface under a press, found into the same list every time, so a press allocates nothing.
-    private readonly List<RaycastResult> _hits = new();
+    // Room for every element under one point, so the day's first press does not grow the list.
+    private readonly List<RaycastResult> _hits = new(capacity: 32);
 
     protected override void Start()
     {

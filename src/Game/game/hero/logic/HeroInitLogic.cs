@@ -31,6 +31,7 @@ public sealed class HeroInitLogic : Component
     private StatsFeature _stats;
     private TemplatePool<HeroRef> _car;
     private Action _startEngine;
+    private Action<Collision> _collisionEnter;
     private HeroRef _starting;
 
     protected override void Start()
@@ -40,6 +41,7 @@ public sealed class HeroInitLogic : Component
         _hero = ServiceLocator.hero;
         _stats = ServiceLocator.stats;
         _startEngine = StartEngine;
+        _collisionEnter = CollisionEnter;
         ServiceLocator.viewGame.callbacks.onRestart += ResetDay;
         ServiceLocator.viewEndLevel.callbacks.onContinue += ResetDay;
     }
@@ -90,7 +92,7 @@ public sealed class HeroInitLogic : Component
             if (gear.min < data.maxSpeed) data.Psum += gear.weight;
         }
 
-        car.catcher.AddCollisionEnter(CollisionEnter);
+        car.catcher.AddCollisionEnter(_collisionEnter);
         var rig = ServiceLocator.camera.reference;
         rig.transform.position = car.transform.position;
         rig.SetTarget(car.transform);
