@@ -3,18 +3,22 @@ namespace Platform.Audio;
 /// <summary>
 /// A sound in memory: interleaved float PCM from -1 to 1. Clips are made in code (see
 /// <see cref="SoundSynth"/>) and never change, so a device may cache what it builds from one.
+/// A clip may be rendered when its samples are first read: its length is known at once, and a
+/// run that never plays it (headless, or without a sound device) never pays for it.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly float[] _data;
+    private float[] _data;
+    private Func<float[]> _render;
 
-    private AudioClip(string name, float[] data, int channels, int frequency)
+    private AudioClip(string name, float[] data, Func<float[]> render, int samples, int channels, int frequency)
     {
         this.name = name;
         _data = data;
+        _render = render;
         this.channels = channels;
         this.frequency = frequency;
-        samples = data.Length / channels;
+        this.samples = samples;
     }
 
     public string name { get; }
@@ -28,8 +32,18 @@ public sealed class AudioClip
 
     public float length => (float)samples / frequency;
 
-    /// <summary>The interleaved samples, channel by channel within each frame.</summary>
-    public ReadOnlySpan<float> data => _data;
+    /// <summary>The interleaved samples, channel by channel within each frame; a deferred clip renders here once.</summary>
+    public ReadOnlySpan<float> data
+    {
+        get
+        {
+            if (_data == null) Render();
+            return _data;
+        }
+    }
+
+    /// <summary>Whether the samples exist yet.</summary>
+    public bool rendered => _data != null;
 
     /// <summary>
     /// A clip of a copy of the samples, each clamped to -1..1 (a silent sample for NaN), so later
@@ -37,9 +51,38 @@ public sealed class AudioClip
     /// </summary>
     public static AudioClip Create(string name, float[] samples, int channels, int frequency)
     {
-        if (samples == null || samples.Length == 0)
+        Check(name, samples?.Length ?? 0, channels, frequency);
+        return new AudioClip(name, Clamped(samples), null, samples.Length / channels, channels, frequency);
+    }
+
+    /// <summary>
+    /// A clip of sampleFrames frames whose samples render renders when they are first read, then
+    /// clamped as <see cref="Create"/> clamps them; render must return exactly that many.
+    /// </summary>
+    public static AudioClip Deferred(string name, int sampleFrames, int channels, int frequency, Func<float[]> render)
+    {
+        ArgumentNullException.ThrowIfNull(render);
+        Check(name, sampleFrames * Math.Max(channels, 1), channels, frequency);
+        return new AudioClip(name, null, render, sampleFrames, channels, frequency);
+    }
+
+    private void Render()
+    {
+        var samples = _render();
+        if (samples == null || samples.Length != this.samples * channels)
         {
-            throw new ArgumentException($"Audio clip '{name}' has no samples.", nameof(samples));
+            throw new InvalidOperationException(
+                $"Audio clip '{name}' was to render {this.samples * channels} samples, not {samples?.Length ?? 0}.");
+        }
+        _data = Clamped(samples);
+        _render = null;
+    }
+
+    private static void Check(string name, int sampleCount, int channels, int frequency)
+    {
+        if (sampleCount <= 0)
+        {
+            throw new ArgumentException($"Audio clip '{name}' has no samples.", "samples");
         }
         if (channels < 1)
         {
@@ -49,19 +92,24 @@ public sealed class AudioClip
         {
             throw new ArgumentException($"Audio clip '{name}' needs a sample rate above 0, not {frequency}.", nameof(frequency));
         }
-        if (samples.Length % channels != 0)
+        if (sampleCount % channels != 0)
         {
             throw new ArgumentException(
-                $"Audio clip '{name}' has {samples.Length} samples, not a whole number of {channels}-channel frames.",
-                nameof(samples));
+                $"Audio clip '{name}' has {sampleCount} samples, not a whole number of {channels}-channel frames.",
+                "samples");
         }
+    }
+
+    /// <summary>A copy with each sample clamped to -1..1 and NaN silent, so later changes to the caller's array cannot change the clip.</summary>
+    private static float[] Clamped(float[] samples)
+    {
         var data = new float[samples.Length];
         for (int i = 0; i < data.Length; i++)
         {
             float s = samples[i];
             data[i] = float.IsNaN(s) ? 0f : Math.Clamp(s, -1f, 1f);
         }
-        return new AudioClip(name, data, channels, frequency);
+        return data;
     }
 
     public override string ToString() => name;

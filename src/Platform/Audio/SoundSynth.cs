@@ -7,10 +7,16 @@ namespace Platform.Audio;
 /// </summary>
 public static class SoundSynth
 {
+    /// <summary>The recipe's clip, checked now and rendered when its samples are first read.</summary>
     public static AudioClip Render(string name, SoundRecipe recipe)
     {
         Validate(name, recipe);
         int count = Math.Max(1, (int)MathF.Round(recipe.duration * recipe.sampleRate));
+        return AudioClip.Deferred(name, count, 1, recipe.sampleRate, () => Samples(recipe, count));
+    }
+
+    private static float[] Samples(SoundRecipe recipe, int count)
+    {
         var samples = new float[count];
         float rate = recipe.sampleRate;
         float noiseShare = recipe.waveform == Waveform.Noise ? 1f : Math.Clamp(recipe.noise, 0f, 1f);
@@ -32,7 +38,7 @@ public static class SoundSynth
             filtered += smoothing * (mixed - filtered);
             samples[i] = filtered * Envelope(recipe, t) * recipe.volume;
         }
-        return AudioClip.Create(name, samples, 1, recipe.sampleRate);
+        return samples;
     }
 
     /// <summary>A tone gliding from one pitch to another, with a short fade in and out.</summary>

@@ -5,6 +5,18 @@ namespace Game.Tests.Services;
 
 public class SoundPresetTests
 {
+    /// <summary>Nothing plays sounds without a device, so a headless day must not spend its start rendering them.</summary>
+    [Fact]
+    public void No_clip_is_rendered_until_something_reads_it()
+    {
+        var run = GameRun.Start(GameRun.StorePastTheFirstDay()).Frames(1);
+        var data = run.Find<SoundFeature>().data;
+        var clips = data.simplePresets.Values.Concat(data.loopPresets.Values).SelectMany(p => p.clips).ToList();
+
+        Assert.All(clips, clip => Assert.False(clip.rendered, clip.name));
+        Assert.All(clips, clip => Assert.True(clip.samples > 0, clip.name));
+    }
+
     [Fact]
     public void Every_preset_is_audible_without_clipping_and_short_ones_end()
     {

@@ -20,6 +20,33 @@ public class AudioClipTests
         Assert.Equal([0.5f, -0.5f, 1f, -1f, 0f, 0.25f], clip.data.ToArray());
     }
 
+    [Fact]
+    public void A_deferred_clip_knows_its_length_at_once_and_renders_its_clamped_samples_once_when_first_read()
+    {
+        int renders = 0;
+        var clip = AudioClip.Deferred("later", 3, 2, 4, () =>
+        {
+            renders++;
+            return [0.5f, -0.5f, 2f, -3f, float.NaN, 0.25f];
+        });
+
+        Assert.Equal((3, 0.75f, false, 0), (clip.samples, clip.length, clip.rendered, renders));
+        Assert.Equal([0.5f, -0.5f, 1f, -1f, 0f, 0.25f], clip.data.ToArray());
+        Assert.Equal(6, clip.data.Length);
+        Assert.Equal((true, 1), (clip.rendered, renders));
+    }
+
+    [Fact]
+    public void A_deferred_clip_that_renders_another_length_says_so_by_name()
+    {
+        var clip = AudioClip.Deferred("short", 4, 1, 1000, () => new float[3]);
+
+        var error = Assert.Throws<InvalidOperationException>(() => clip.data.Length);
+
+        Assert.Contains("'short'", error.Message);
+        Assert.Contains("4 samples, not 3", error.Message);
+    }
+
     [Theory]
     [InlineData(0, 1, 1000, "no samples")]
     [InlineData(4, 0, 1000, "at least one channel")]

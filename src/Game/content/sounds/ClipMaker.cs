@@ -2,7 +2,10 @@ using Platform.Audio;
 
 namespace GAME.Content;
 
-/// <summary>Joins, layers and loops the synthesised sounds into the game's clips.</summary>
+/// <summary>
+/// Joins, layers and loops the synthesised sounds into the game's clips. Like the sounds they
+/// are made of, the clips render when first played, so a run that plays none renders none.
+/// </summary>
 public static class ClipMaker
 {
     /// <summary>A tone with a soft pluck: quick rise, a fall to a held level, and a fade that ends in silence.</summary>
@@ -33,14 +36,17 @@ public static class ClipMaker
     {
         int total = 0;
         foreach (var part in parts) total += part.samples;
-        var samples = new float[total];
-        int at = 0;
-        foreach (var part in parts)
+        return AudioClip.Deferred(name, total, 1, parts[0].frequency, () =>
         {
-            part.data.CopyTo(samples.AsSpan(at));
-            at += part.samples;
-        }
-        return AudioClip.Create(name, samples, 1, parts[0].frequency);
+            var samples = new float[total];
+            int at = 0;
+            foreach (var part in parts)
+            {
+                part.data.CopyTo(samples.AsSpan(at));
+                at += part.samples;
+            }
+            return samples;
+        });
     }
 
     /// <summary>The layers played together, as long as the longest.</summary>
@@ -48,13 +54,16 @@ public static class ClipMaker
     {
         int longest = 0;
         foreach (var layer in layers) longest = Math.Max(longest, layer.samples);
-        var samples = new float[longest];
-        foreach (var layer in layers)
+        return AudioClip.Deferred(name, longest, 1, layers[0].frequency, () =>
         {
-            var data = layer.data;
-            for (int i = 0; i < data.Length; i++) samples[i] += data[i];
-        }
-        return AudioClip.Create(name, samples, 1, layers[0].frequency);
+            var samples = new float[longest];
+            foreach (var layer in layers)
+            {
+                var data = layer.data;
+                for (int i = 0; i < data.Length; i++) samples[i] += data[i];
+            }
+            return samples;
+        });
     }
 
     /// <summary>
@@ -65,21 +74,25 @@ public static class ClipMaker
     /// </summary>
     public static AudioClip SeamlessLoop(string name, SoundRecipe recipe, float loopSeconds, int swells, float depth)
     {
-        var rendered = SoundSynth.Render(name, recipe).data;
+        var source = SoundSynth.Render(name, recipe);
         int length = (int)MathF.Round(loopSeconds * recipe.sampleRate);
-        int fade = rendered.Length - length;
-        var samples = new float[length];
-        for (int i = 0; i < length; i++)
+        return AudioClip.Deferred(name, length, 1, recipe.sampleRate, () =>
         {
-            float s = rendered[i];
-            if (i < fade)
+            var rendered = source.data;
+            int fade = rendered.Length - length;
+            var samples = new float[length];
+            for (int i = 0; i < length; i++)
             {
-                float w = (float)i / fade;
-                s = s * w + rendered[length + i] * (1f - w);
+                float s = rendered[i];
+                if (i < fade)
+                {
+                    float w = (float)i / fade;
+                    s = s * w + rendered[length + i] * (1f - w);
+                }
+                float swell = 1f - depth * 0.5f * (1f - MathF.Cos(MathF.Tau * swells * i / length));
+                samples[i] = s * swell;
             }
-            float swell = 1f - depth * 0.5f * (1f - MathF.Cos(MathF.Tau * swells * i / length));
-            samples[i] = s * swell;
-        }
-        return AudioClip.Create(name, samples, 1, recipe.sampleRate);
+            return samples;
+        });
     }
 }

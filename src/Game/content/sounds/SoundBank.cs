@@ -5,8 +5,9 @@ using SERVICES.Sound;
 namespace GAME.Content;
 
 /// <summary>
-/// The game's sounds, synthesised at start-up and registered as presets: one-shots under
-/// "Sounds/Simple", loops under "Sounds/Loop". Every sound type has one preset.
+/// The game's sounds, described at start-up and rendered when first played, registered as
+/// presets: one-shots under "Sounds/Simple", loops under "Sounds/Loop". Every sound type has one
+/// preset.
 /// </summary>
 public static class SoundBank
 {
