@@ -23,9 +23,9 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
 
     private string analyticsPath => _folder.File("analytics.jsonl");
 
-    private static KeyValuePair<string, object>[] Parameters(params (string name, object value)[] pairs)
+    private static KeyValuePair<string, AnalyticsValue>[] Parameters(params (string name, AnalyticsValue value)[] pairs)
     {
-        var result = new KeyValuePair<string, object>[pairs.Length];
+        var result = new KeyValuePair<string, AnalyticsValue>[pairs.Length];
         for (int i = 0; i < pairs.Length; i++) result[i] = new(pairs[i].name, pairs[i].value);
         return result;
     }
@@ -88,7 +88,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     [Fact]
     public void A_parameter_list_reused_by_the_caller_does_not_change_a_reported_event()
     {
-        var reused = new List<KeyValuePair<string, object>> { new("step_name", "02_zombie") };
+        var reused = new List<KeyValuePair<string, AnalyticsValue>> { new("step_name", "02_zombie") };
         var recording = new RecordingAnalytics();
 
         recording.ReportEvent("tutorial", reused);
