@@ -49,6 +49,15 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_text_left_null_is_written_as_null_and_a_number_as_a_number()
+    {
+        _analytics.ReportEvent("tutorial", Parameters(("step_name", (string)null), ("level_number", -7)));
+        _analytics.Flush();
+
+        Assert.EndsWith("\"parameters\":{\"step_name\":null,\"level_number\":-7}}\n", File.ReadAllText(analyticsPath));
+    }
+
+    [Fact]
     public void Each_flush_appends_only_what_came_since_the_last()
     {
         _analytics.ReportEvent("playtime", Parameters(("time", 10)));
