@@ -34,7 +34,7 @@ internal static class BenchmarkEngine
 
     private sealed class SilentAnalytics : IAnalytics
     {
-        public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) { }
+        public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, AnalyticsValue>> parameters) { }
         public void Flush() { }
     }
 }

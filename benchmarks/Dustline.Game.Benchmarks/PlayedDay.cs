@@ -98,7 +98,7 @@ internal sealed class PlayedDay
 
     private sealed class SilentAnalytics : IAnalytics
     {
-        public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) { }
+        public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, AnalyticsValue>> parameters) { }
         public void Flush() { }
     }
 }

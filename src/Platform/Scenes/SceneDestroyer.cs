@@ -6,10 +6,16 @@ namespace Platform.Scenes;
 /// </summary>
 internal sealed class SceneDestroyer
 {
+    /// <summary>
+    /// Room up front for what waits to go after a delay: the pieces of a few broken crates on the
+    /// screen at once find the list big enough, instead of growing it on the hit.
+    /// </summary>
+    private const int DelayedAhead = 256;
+
     private readonly Scene _scene;
     private readonly List<SceneObject> _pendingObjects = new();
     private readonly List<Component> _pendingComponents = new();
-    private readonly List<(SceneObject target, float remaining)> _delayed = new();
+    private readonly List<(SceneObject target, float remaining)> _delayed = new(DelayedAhead);
 
     /// <summary>Lists of trees being destroyed, kept between frames so destroying allocates nothing.</summary>
     private readonly Stack<List<SceneObject>> _spareTrees = new();

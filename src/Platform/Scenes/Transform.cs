@@ -103,6 +103,12 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>
+    /// Room for this many more children, made now: things that come and go under this parent
+    /// (coins flying over a screen) then join it without growing its list.
+    /// </summary>
+    public void MakeRoomForChildren(int more) => _children.EnsureCapacity(_children.Count + more);
+
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {
         position = worldPosition;

@@ -37,7 +37,7 @@ public sealed class JsonLinesAnalytics : IAnalytics
 
     public int bufferedCount => _buffer.Count;
 
-    public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
+    public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, AnalyticsValue>> parameters) =>
         _buffer.Add((_clock.GetUtcNow(), new AnalyticsEvent(name, parameters)));
 
     public void Flush()
@@ -80,18 +80,10 @@ public sealed class JsonLinesAnalytics : IAnalytics
         return text.ToString();
     }
 
-    private static void WriteValue(Utf8JsonWriter writer, object value)
+    private static void WriteValue(Utf8JsonWriter writer, AnalyticsValue value)
     {
-        switch (value)
-        {
-            case null: writer.WriteNullValue(); break;
-            case string s: writer.WriteStringValue(s); break;
-            case bool b: writer.WriteBooleanValue(b); break;
-            case int i: writer.WriteNumberValue(i); break;
-            case long l: writer.WriteNumberValue(l); break;
-            case float f when float.IsFinite(f): writer.WriteRawValue(f.ToString(CultureInfo.InvariantCulture)); break;
-            case double d when double.IsFinite(d): writer.WriteRawValue(d.ToString(CultureInfo.InvariantCulture)); break;
-            default: writer.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture)); break;
-        }
+        if (!value.isText) writer.WriteNumberValue(value.number);
+        else if (value.text == null) writer.WriteNullValue();
+        else writer.WriteStringValue(value.text);
     }
 }

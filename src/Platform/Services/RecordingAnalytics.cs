@@ -6,7 +6,7 @@ public sealed class RecordingAnalytics : IAnalytics
     public List<AnalyticsEvent> events { get; } = new();
     public int flushCount { get; private set; }
 
-    public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
+    public void ReportEvent(string name, IReadOnlyList<KeyValuePair<string, AnalyticsValue>> parameters) =>
         events.Add(new AnalyticsEvent(name, parameters));
 
     public void Flush() => flushCount++;

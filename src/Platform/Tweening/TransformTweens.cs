@@ -23,6 +23,14 @@ public static class TransformTweens
             tweens => tweens.To(() => transform.localPosition, v => transform.localPosition = v, endValue, duration));
 
     public static Tween DOLocalMoveX(this Transform transform, float endValue, float duration) => MoveAxis(transform, 0, endValue, duration, local: true);
+
+    /// <summary>Towards an end asked for on every frame, so one kept tween can glide to wherever the end is when it plays.</summary>
+    public static Tween DOLocalMoveX(this Transform transform, Func<float> endValue, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(endValue);
+        return TweenTargets.Bound(transform?.sceneObject, duration,
+            tweens => tweens.To(AxisGetter(transform, 0, local: true), AxisSetter(transform, 0, local: true), endValue, duration));
+    }
     public static Tween DOLocalMoveY(this Transform transform, float endValue, float duration) => MoveAxis(transform, 1, endValue, duration, local: true);
     public static Tween DOLocalMoveZ(this Transform transform, float endValue, float duration) => MoveAxis(transform, 2, endValue, duration, local: true);
 
@@ -52,14 +60,18 @@ public static class TransformTweens
 
     /// <summary>Moves one axis only, so tweens of the other axes can run alongside.</summary>
     private static Tween MoveAxis(Transform transform, int axis, float endValue, float duration, bool local) =>
-        TweenTargets.Bound(transform?.sceneObject, duration, tweens => tweens.To(
-            () => AxisOf(local ? transform.localPosition : transform.position, axis),
-            value =>
-            {
-                if (local) transform.localPosition = WithAxis(transform.localPosition, axis, value);
-                else transform.position = WithAxis(transform.position, axis, value);
-            },
-            endValue, duration));
+        TweenTargets.Bound(transform?.sceneObject, duration,
+            tweens => tweens.To(AxisGetter(transform, axis, local), AxisSetter(transform, axis, local), endValue, duration));
+
+    private static Func<float> AxisGetter(Transform transform, int axis, bool local) =>
+        () => AxisOf(local ? transform.localPosition : transform.position, axis);
+
+    private static Action<float> AxisSetter(Transform transform, int axis, bool local) =>
+        value =>
+        {
+            if (local) transform.localPosition = WithAxis(transform.localPosition, axis, value);
+            else transform.position = WithAxis(transform.position, axis, value);
+        };
 
     private static float AxisOf(Vector3 v, int axis) => axis switch
     {

@@ -38,6 +38,10 @@ public sealed class TweenEngine
     public Tween To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         Add(new ValueTween<float>(getter, setter, endValue, duration, Interpolators.lerpFloat));
 
+    /// <summary>Tweens towards an end that may move: it is asked for on every frame, and the value lands where it is at the end.</summary>
+    public Tween To(Func<float> getter, Action<float> setter, Func<float> endValue, float duration) =>
+        Add(new ValueTween<float>(getter, setter, endValue, duration, Interpolators.lerpFloat));
+
     public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
         Add(new ValueTween<Vector2>(getter, setter, endValue, duration, Interpolators.lerpVector2));
 

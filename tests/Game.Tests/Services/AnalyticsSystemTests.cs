@@ -53,7 +53,7 @@ public class AnalyticsSystemTests
         var reported = Assert.Single(client.events);
         Assert.Equal(name, reported.name);
         Assert.Equal(parameters, string.Join(" ", reported.parameters.Select(p => $"{p.Key}={p.Value}")));
-        Assert.All(reported.parameters, p => Assert.True(p.Value is int or string, p.Key));
+        Assert.All(reported.parameters, p => Assert.True(p.Value.value is int or string, p.Key));
         Assert.Equal(1, client.flushCount);
     }
 

@@ -12,7 +12,7 @@ public class TestEngineTests
         {
             engine.log.Log($"frame {time.frameCount}");
             engine.haptics.Play(HapticPreset.LightImpact);
-            engine.analytics.ReportEvent("tick", new[] { new KeyValuePair<string, object>("frame", time.frameCount) });
+            engine.analytics.ReportEvent("tick", new[] { new KeyValuePair<string, AnalyticsValue>("frame", time.frameCount) });
             engine.store.SetString("last", time.frameCount.ToString());
         }
     }

@@ -31,6 +31,22 @@ public class DestroyAllocationTests
         Assert.All(trees.GetRange(0, 2 * roots), t => Assert.True(t.isDestroyed));
     }
 
+    [Fact]
+    public void Waiting_destroys_of_a_busy_stretch_allocate_nothing_in_a_fresh_scene()
+    {
+        var engine = TestEngine.Create(null);
+        var pieces = new List<SceneObject>();
+        for (int i = 0; i < 200; i++) pieces.Add(engine.scene.CreateObject("Piece"));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < pieces.Count; i++) engine.Destroy(pieces[i], 5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        engine.StepFrames(5 * 60 + 1);
+        Assert.All(pieces, p => Assert.True(p.isDestroyed));
+    }
+
     private static SceneObject Tree(Scene scene, int children)
     {
         var root = scene.CreateObject("Root");

@@ -93,4 +93,25 @@ public class TransformTests
         var b = a.AddChild("b");
         Assert.Throws<InvalidOperationException>(() => a.transform.SetParent(b.transform));
     }
+
+    [Fact]
+    public void Children_joining_a_parent_that_made_room_for_them_allocate_nothing()
+    {
+        var warm = new SceneObject("warm");
+        warm.AddChild("once");
+        var screen = new SceneObject("screen");
+        for (int i = 0; i < 3; i++) screen.AddChild("own");
+        var coins = new List<SceneObject>();
+        for (int i = 0; i < 10; i++) coins.Add(new SceneObject("coin"));
+        coins[0].transform.SetParent(warm.transform);
+        coins[0].transform.SetParent(null);
+
+        screen.transform.MakeRoomForChildren(coins.Count);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var coin in coins) coin.transform.SetParent(screen.transform);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(13, screen.transform.childCount);
+    }
 }

@@ -23,9 +23,9 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
 
     private string analyticsPath => _folder.File("analytics.jsonl");
 
-    private static KeyValuePair<string, object>[] Parameters(params (string name, object value)[] pairs)
+    private static KeyValuePair<string, AnalyticsValue>[] Parameters(params (string name, AnalyticsValue value)[] pairs)
     {
-        var result = new KeyValuePair<string, object>[pairs.Length];
+        var result = new KeyValuePair<string, AnalyticsValue>[pairs.Length];
         for (int i = 0; i < pairs.Length; i++) result[i] = new(pairs[i].name, pairs[i].value);
         return result;
     }
@@ -46,6 +46,15 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
             "{\"time\":\"2025-03-04T05:06:08.250Z\",\"name\":\"tutorial\",\"parameters\":{\"step_name\":\"01_swipe\"}}\n",
             File.ReadAllText(analyticsPath));
         Assert.Equal(0, _analytics.bufferedCount);
+    }
+
+    [Fact]
+    public void A_text_left_null_is_written_as_null_and_a_number_as_a_number()
+    {
+        _analytics.ReportEvent("tutorial", Parameters(("step_name", (string)null), ("level_number", -7)));
+        _analytics.Flush();
+
+        Assert.EndsWith("\"parameters\":{\"step_name\":null,\"level_number\":-7}}\n", File.ReadAllText(analyticsPath));
     }
 
     [Fact]
@@ -88,7 +97,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     [Fact]
     public void A_parameter_list_reused_by_the_caller_does_not_change_a_reported_event()
     {
-        var reused = new List<KeyValuePair<string, object>> { new("step_name", "02_zombie") };
+        var reused = new List<KeyValuePair<string, AnalyticsValue>> { new("step_name", "02_zombie") };
         var recording = new RecordingAnalytics();
 
         recording.ReportEvent("tutorial", reused);

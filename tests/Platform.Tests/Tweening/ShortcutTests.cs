@@ -54,6 +54,29 @@ public class ShortcutTests
     }
 
     [Fact]
+    public void AKeptLocalGlideWithAMovingEndLandsWhereTheEndIsEachTimeItPlays()
+    {
+        var parent = _rig.Create("parent");
+        parent.transform.position = new Vector3(5, 0, 0);
+        var t = parent.AddChild("view").transform;
+        t.localPosition = new Vector3(0, 1, 2);
+        float lane = 2f;
+        var glide = t.DOLocalMoveX(() => lane, 1f).SetEase(Ease.Linear).SetAutoKill(false);
+
+        _rig.Run(0.5f);
+        lane = 4f;
+        _rig.Run(0.5f);
+        Near(new Vector3(4, 1, 2), t.localPosition);
+
+        lane = -2f;
+        glide.Restart();
+        _rig.Run(0.5f);
+        Near(new Vector3(1, 1, 2), t.localPosition);
+        _rig.Run(1f);
+        Near(new Vector3(-2, 1, 2), t.localPosition);
+    }
+
+    [Fact]
     public void RotationsAndScalesReachTheirEnds()
     {
         var parent = _rig.Create("parent");

@@ -43,6 +43,8 @@ internal sealed class CoinFlights
     public void Prepare()
     {
         _coins.Prepare(MadeAhead);
+        // Coins in the air are children of the screen; its list is made big enough for them now.
+        _screen.transform.MakeRoomForChildren(Kept);
         var coins = _coins.copies;
         for (int i = 0; i < coins.Count; i++) FlightOf(coins[i]);
     }

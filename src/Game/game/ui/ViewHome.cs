@@ -52,6 +52,10 @@ public sealed class ViewHome : Component
     private HeroData _hero;
     private SkillButton[] _skills;
 
+    // The press on PLAY finds its fade and its call made with the screen, so it allocates nothing.
+    private Tween _playFade;
+    private Action _startDay;
+
     protected override void Start()
     {
         _wallet = ServiceLocator.wallet;
@@ -78,10 +82,15 @@ public sealed class ViewHome : Component
         if (_hero.isTutorial)
         {
             imgDimm.DOColor(Color.Clear, TutorialStartFadeSeconds);
-            return;
         }
-        imgDimm.DOColor(Color.Clear, StartFadeSeconds);
-        view.Show();
+        else
+        {
+            imgDimm.DOColor(Color.Clear, StartFadeSeconds);
+            view.Show();
+        }
+        // Made after the opening fade, so a press during it darkens over it as a tween made then would.
+        _playFade = imgDimm.DOColor(Color.Black, PlayFadeSeconds).SetAutoKill(false).Pause();
+        _startDay = StartDay;
     }
 
     protected override void Update()
@@ -117,8 +126,8 @@ public sealed class ViewHome : Component
         if (_started) return;
         _started = true;
         engine.log.Log("play");
-        if (!_hero.isTutorial) imgDimm.DOColor(Color.Black, PlayFadeSeconds);
-        engine.tweens.DelayedCall(PlayFadeSeconds, StartDay);
+        if (!_hero.isTutorial) _playFade.Restart();
+        engine.tweens.CallLater(PlayFadeSeconds, _startDay);
     }
 
     private void StartDay()

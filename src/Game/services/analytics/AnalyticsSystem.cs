@@ -1,5 +1,6 @@
 using CORE.Main;
 using Platform.Scenes;
+using Platform.Services;
 using SERVICES.Stats;
 
 namespace SERVICES.Analytics;
@@ -12,57 +13,65 @@ public sealed class AnalyticsSystem : Component
 {
     private const string ServiceName = "Analytics";
 
+    /// <summary>The most parameters one report carries.</summary>
+    private const int MostParameters = 7;
+
     private MainFeature _main;
+
+    // Filled again for each report: the client copies what it keeps, so a report allocates nothing of its own.
+    private readonly List<KeyValuePair<string, AnalyticsValue>> _parameters = new(MostParameters);
 
     public void LevelStart()
     {
         var data = Main();
         var stats = FindFirstObjectByType<StatsFeature>().data;
-        var parameters = new List<KeyValuePair<string, object>>
-        {
-            new("level_number", data.currentLevel),
-            new("level_count", data.levelCount),
-            new("level_loop", data.levelLoop + 1),
-            new("upgradelvl_gazoline", stats.stat0),
-            new("upgradelvl_power", stats.stat1),
-            new("upgradelvl_weight", stats.stat2),
-            new("upgradelvl_income", stats.stat3),
-        };
-        Send("level_start", parameters);
+        _parameters.Clear();
+        Add("level_number", data.currentLevel);
+        Add("level_count", data.levelCount);
+        Add("level_loop", data.levelLoop + 1);
+        Add("upgradelvl_gazoline", stats.stat0);
+        Add("upgradelvl_power", stats.stat1);
+        Add("upgradelvl_weight", stats.stat2);
+        Add("upgradelvl_income", stats.stat3);
+        Send("level_start");
     }
 
     public void LevelEnd(string msg, int percent)
     {
         var data = Main();
-        var parameters = new List<KeyValuePair<string, object>>
-        {
-            new("level_number", data.currentLevel),
-            new("level_count", data.levelCount),
-            new("level_loop", data.levelLoop + 1),
-            new("result", msg),
-            new("time", (int)data.levelTimer),
-            new("progress", percent),
-        };
-        Send("level_finish", parameters);
+        _parameters.Clear();
+        Add("level_number", data.currentLevel);
+        Add("level_count", data.levelCount);
+        Add("level_loop", data.levelLoop + 1);
+        Add("result", msg);
+        Add("time", (int)data.levelTimer);
+        Add("progress", percent);
+        Send("level_finish");
     }
 
     public void Restart()
     {
         var data = Main();
-        Send("restart", new List<KeyValuePair<string, object>> { new("level_number", data.currentLevel) });
+        _parameters.Clear();
+        Add("level_number", data.currentLevel);
+        Send("restart");
     }
 
     public void Tutorial(string msg)
     {
         Main();
-        Send("tutorial", new List<KeyValuePair<string, object>> { new("step_name", msg) });
+        _parameters.Clear();
+        Add("step_name", msg);
+        Send("tutorial");
     }
 
     public void GamePlayTime()
     {
         int total = (int)Main().timer;
         engine.log.Log($"--- {ServiceName} playtime {total}");
-        Send("playtime", new List<KeyValuePair<string, object>> { new("time", total) });
+        _parameters.Clear();
+        Add("time", total);
+        Send("playtime");
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -77,10 +86,12 @@ public sealed class AnalyticsSystem : Component
         return _main.data;
     }
 
-    private void Send(string eventName, List<KeyValuePair<string, object>> parameters)
+    private void Add(string name, AnalyticsValue value) => _parameters.Add(new(name, value));
+
+    private void Send(string eventName)
     {
         var client = engine.analytics;
-        client.ReportEvent(eventName, parameters);
+        client.ReportEvent(eventName, _parameters);
         client.Flush();
     }
 }

@@ -33,6 +33,10 @@ public sealed class CameraRef : Component
     private KeptTweens _hitJolts;
     private Tween _boostZoom;
 
+    // The glide to the lane, made with the rig and played for each lane, so the day's start allocates nothing.
+    private Tween _glide;
+    private float _lineX;
+
     /// <summary>Starts following the target (the day's car) along the road.</summary>
     public void SetTarget(Transform target)
     {
@@ -41,7 +45,11 @@ public sealed class CameraRef : Component
     }
 
     /// <summary>Glides the view to the lane at x.</summary>
-    public void SetLine(float x) => camera.DOLocalMoveX(x, LineChangeSeconds);
+    public void SetLine(float x)
+    {
+        _lineX = x;
+        _glide.Restart();
+    }
 
     /// <summary>The jolt of a hit that costs the car speed, played by a tween kept for the next hit.</summary>
     public void JoltOnHit() => _hitJolts?.Play();
@@ -53,6 +61,7 @@ public sealed class CameraRef : Component
     {
         var lens = Camera.Main(engine.scene);
         if (lens != null) MakeEffects(lens);
+        _glide = camera.DOLocalMoveX(() => _lineX, LineChangeSeconds).SetAutoKill(false).Pause();
         ServiceLocator.viewEndLevel.callbacks.onContinue += StopFollowing;
         ServiceLocator.viewGame.callbacks.onRestart += StopFollowing;
     }

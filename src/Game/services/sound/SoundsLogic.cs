@@ -18,6 +18,9 @@ public sealed class SoundsLogic : Component
     private SoundFeature _feature;
     private readonly List<AudioSource> _sources = new();
 
+    /// <summary>The line each loop's start logs, written with the presets, so starting the drive's music allocates nothing.</summary>
+    private readonly Dictionary<AudioClip, string> _loopLines = new();
+
     protected override void Start() => _feature = ServiceLocator.sound;
 
     protected override void Update() => Init();
@@ -28,6 +31,13 @@ public sealed class SoundsLogic : Component
         if (data.initialized) return;
         AddPresets(SimpleFolder, data.simplePresets);
         AddPresets(LoopFolder, data.loopPresets);
+        foreach (var preset in data.loopPresets.Values)
+        {
+            foreach (var clip in preset.clips ?? [])
+            {
+                if (clip != null) LoopLine(clip);
+            }
+        }
 
         var rig = Camera.Main(engine.scene)?.transform.parent;
         var holder = engine.scene.CreateObject("Audio Source", rig);
@@ -60,7 +70,17 @@ public sealed class SoundsLogic : Component
         engine.log.Log("start loop");
         _feature.LogRequest("play loop sound ", type);
         var source = Play(type, data.loopPresets, data.currentMusicVolume, "loop");
-        if (source != null) engine.log.Log("play loop " + source.clip.name);
+        if (source != null) engine.log.Log(LoopLine(source.clip));
+    }
+
+    private string LoopLine(AudioClip clip)
+    {
+        if (!_loopLines.TryGetValue(clip, out var line))
+        {
+            line = "play loop " + clip.name;
+            _loopLines.Add(clip, line);
+        }
+        return line;
     }
 
     private void StopSoundLoop(SoundType type)
