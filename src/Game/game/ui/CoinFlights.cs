@@ -64,15 +64,10 @@ internal sealed class CoinFlights
         return flight;
     }
 
+    /// <summary>A kept coin waits out of the screen's tree, so it is no part of what the screen shows; any other goes.</summary>
     private void Park(Image coin)
     {
-        if (!_coins.Keeps(coin))
-        {
-            _coins.Release(coin);
-            return;
-        }
-        // Out of the screen's tree, a parked coin is no part of what the screen shows.
-        coin.transform.SetParent(null, keepWorld: true);
+        if (_coins.Keeps(coin)) coin.transform.SetParent(null, keepWorld: true);
         _coins.Release(coin);
     }
 }
