@@ -22,7 +22,7 @@ internal static class GameRound
         // The game's log stays in its data folder; only its errors reach the benchmark's console.
         using (var services = HostServices.Open(data, TextWriter.Null, Console.Error))
         {
-            WindowHost.Run(options, HostLauncher.GameDefinition(), services, null, signals, probe);
+            WindowHost.Run(options, HostLauncher.GameDefinition(), Task.FromResult(services), null, signals, probe);
         }
         if (!probe.measured)
         {

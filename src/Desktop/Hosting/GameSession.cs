@@ -80,6 +80,29 @@ public sealed class GameSession
     public void Step(float realSeconds, Action render)
     {
         engine.Step(realSeconds, render);
+        FrameEnded();
+    }
+
+    /// <summary>True between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
+    public bool frameBegun { get; private set; }
+
+    /// <summary>A frame up to its drawing, for a host that updates it on another thread than the one that draws it.</summary>
+    public void BeginFrame(float realSeconds)
+    {
+        engine.BeginFrame(realSeconds);
+        frameBegun = true;
+    }
+
+    /// <summary>The rest of the frame <see cref="BeginFrame"/> began, once it is drawn.</summary>
+    public void EndFrame()
+    {
+        engine.EndFrame();
+        frameBegun = false;
+        FrameEnded();
+    }
+
+    private void FrameEnded()
+    {
         framesRun++;
         // Once, when the first frame is on screen (or stepped, headless): the start-up benchmark reads this line.
         if (framesRun == 1) _services.log.Log(string.Create(CultureInfo.InvariantCulture, $"first frame shown {LaunchAge.Milliseconds():F0} ms after launch"));

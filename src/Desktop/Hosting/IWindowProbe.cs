@@ -12,6 +12,6 @@ public interface IWindowProbe
     /// <summary>Once, before the first frame, when the renderers exist.</summary>
     void Attach(SceneRenderer scene, CanvasRenderer canvas);
 
-    /// <summary>At the top of every frame, before input is sampled; the last frame has been shown.</summary>
+    /// <summary>At the top of every frame after the first (which is begun while the window opens), before input is sampled; the last frame has been shown.</summary>
     void BeforeFrame(GameSession session);
 }

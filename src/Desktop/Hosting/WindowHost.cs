@@ -37,7 +37,12 @@ public sealed class WindowHost
         _display = new DisplayMode(options.width, options.height);
     }
 
-    public static void Run(CommandLine options, SceneDefinition scene, HostServices services, InputScript script, QuitSignals signals,
+    /// <summary>
+    /// Runs the scene in a window. The window opens on this thread while services open on a
+    /// worker; the scene is built and its first frame updated on that worker too, so this thread
+    /// waits only to draw. A failure to open services surfaces here, after the window is closed.
+    /// </summary>
+    public static void Run(CommandLine options, SceneDefinition scene, Task<HostServices> services, InputScript script, QuitSignals signals,
         IWindowProbe probe = null)
     {
         string missing = DisplayProbe.MissingDisplayReason(Environment.GetEnvironmentVariable);
@@ -45,11 +50,15 @@ public sealed class WindowHost
         new WindowHost(options, probe).RunWindow(scene, services, script, signals);
     }
 
-    private void RunWindow(SceneDefinition scene, HostServices services, InputScript script, QuitSignals signals)
+    /// <summary>Full screen without a size takes the monitor's own resolution, known only once the window is open.</summary>
+    private bool monitorSized => _options.fullscreen && !_options.sizeGiven;
+
+    private void RunWindow(SceneDefinition scene, Task<HostServices> services, InputScript script, QuitSignals signals)
     {
-        RaylibLog.RouteTo(services.fileSink);
-        // The content and the font atlases need no window: they are made on workers while it opens.
-        var building = Task.Run(() => new GameSession(_options, scene, services, script, signals, new Vector2(_options.width, _options.height)));
+        RaylibLog.Start();
+        // None of this needs the window: it is made on workers while the window opens.
+        var building = Task.Run(() => StartSession(scene, services, script, signals));
+        var icon = Task.Run(() => WindowIcon.Paint(WindowIcon.WindowPixels));
         using var fonts = UiFontFaces.Start();
         try
         {
@@ -66,10 +75,16 @@ public sealed class WindowHost
         {
             _sceneRenderer = new SceneRenderer();
             _canvasRenderer = new CanvasRenderer(fonts);
-            audio = new AudioDevice();
             _session = building.GetAwaiter().GetResult();
             _focused = Raylib.IsWindowFocused();
             _probe?.Attach(_sceneRenderer, _canvasRenderer);
+            bool drawnAhead = _session.frameBegun;
+            if (drawnAhead) EndBegunFrame();
+            // Neither the title bar's icon nor the sound card is needed to show the first frame,
+            // and together they take several milliseconds, so they come after it.
+            WindowIcon.Apply(icon.GetAwaiter().GetResult());
+            audio = new AudioDevice();
+            if (drawnAhead) audio.Sync(_session.engine);
             Loop(audio);
             if (_options.screenshot != null && !_captured) RedrawAndCapture();
             _session.Finish();
@@ -87,6 +102,35 @@ public sealed class WindowHost
         if (_captureError != null) throw new UsageException(_captureError);
     }
 
+    /// <summary>
+    /// On a worker: the scene, and its first frame up to the drawing, which needs no window. The
+    /// frame begins without input (none can have reached a window that is not open yet) and
+    /// with no time passed, as the window's own clock reads before its first frame is shown.
+    /// </summary>
+    private GameSession StartSession(SceneDefinition scene, Task<HostServices> services, InputScript script, QuitSignals signals)
+    {
+        var opened = services.GetAwaiter().GetResult();
+        RaylibLog.RouteTo(opened.fileSink);
+        var session = new GameSession(_options, scene, opened, script, signals, new Vector2(_options.width, _options.height));
+        // At the monitor's own size the first frame would be laid out for a size it will not have.
+        if (!monitorSized && session.ShouldContinue(_options.frames))
+        {
+            session.ApplyScript();
+            session.BeginFrame(0f);
+        }
+        return session;
+    }
+
+    /// <summary>Draws the frame the worker began, at the size the window was given, and ends it.</summary>
+    private void EndBegunFrame()
+    {
+        ApplyFrameRate();
+        _session.engine.screenSize = RenderSize();
+        _captureThisFrame = _options.screenshot != null && IsLastFrame();
+        Render();
+        _session.EndFrame();
+    }
+
     private void Open()
     {
         var flags = ConfigFlags.ResizableWindow;
@@ -94,14 +138,11 @@ public sealed class WindowHost
         if (_options.quality != GraphicsQuality.low) flags |= ConfigFlags.Msaa4xHint;
         if (_options.fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
-        // Full screen without a size takes the monitor's own resolution.
-        bool monitorSize = _options.fullscreen && !_options.sizeGiven;
-        Raylib.InitWindow(monitorSize ? 0 : _options.width, monitorSize ? 0 : _options.height, "Dustline");
+        Raylib.InitWindow(monitorSized ? 0 : _options.width, monitorSized ? 0 : _options.height, "Dustline");
         if (!Raylib.IsWindowReady())
         {
             throw new NoDisplayException("the window could not be opened");
         }
-        WindowIcon.Apply();
         // Escape belongs to the game; closing the window is how the player quits.
         Raylib.SetExitKey(KeyboardKey.Null);
     }

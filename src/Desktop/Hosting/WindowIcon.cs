@@ -37,10 +37,9 @@ public static unsafe class WindowIcon
         });
     }
 
-    /// <summary>Shows the icon in the window's title bar and task switcher; call once the window is open.</summary>
-    public static void Apply()
+    /// <summary>Shows a painted icon in the window's title bar and task switcher; call once the window is open.</summary>
+    public static void Apply(Texture icon)
     {
-        var icon = Paint(WindowPixels);
         fixed (byte* pixels = icon.pixels)
         {
             // The window manager keeps its own copy, so the pixels need outlive the call only.

@@ -70,8 +70,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         int width = (int)size.X, height = (int)size.Y;
         // Software GL under Xvfb grants a multisampled back buffer and still draws hard edges,
-        // so high quality always smooths them in a pass of its own.
-        bool smooth = engine.graphics.quality == GraphicsQuality.high;
+        // so high quality always smooths them in a pass of its own. The first frame goes out
+        // without it: software GL takes about 9 ms to make the pass's shader and target and run
+        // it once, which would hold back the game's first picture, and one frame of hard edges
+        // is gone before it can be seen.
+        bool smooth = engine.graphics.quality == GraphicsQuality.high && _frame > 1;
         if (smooth)
         {
             _antialias ??= new AntialiasPass();

@@ -46,10 +46,24 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             Raylib.UnloadFontData(glyphs, codepoints.Length);
             throw new InvalidDataException($"The interface font could not be laid out: {path}");
         }
+        CropToGlyphs(&image, recs, codepoints.Length);
         // Made here rather than on the GPU: software GL takes tens of milliseconds over the first
         // mipmap chain, on the window's thread, while this runs beside the window opening.
         Raylib.ImageMipmaps(&image);
         return new GlyphAtlas(glyphs, recs, codepoints.Length, image);
+    }
+
+    /// <summary>
+    /// Raylib sizes the atlas from an estimate and fills it row by row from the top, leaving about
+    /// half of it empty at the bottom; software GL's upload time grows with the bytes, so the
+    /// empty rows go.
+    /// </summary>
+    private static void CropToGlyphs(Image* image, Rectangle* recs, int count)
+    {
+        float bottom = 0f;
+        for (int i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        int height = Math.Clamp((int)MathF.Ceiling(bottom) + Padding, 1, image->Height);
+        if (height < image->Height) Raylib.ImageCrop(image, new Rectangle(0f, 0f, image->Width, height));
     }
 
     /// <summary>Uploads the atlas as the font's texture (on the window's thread) and hands the glyph tables over to the font.</summary>

@@ -29,6 +29,8 @@ internal sealed unsafe class UiFont : IDisposable
             throw new InvalidDataException("The interface font's atlas could not be uploaded.");
         }
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
+        // Glyphs reach the atlas's edges; a repeating texture would filter the far edge's glyphs into them.
+        Raylib.SetTextureWrap(_font.Texture, TextureWrap.Clamp);
         for (int i = 0; i < _font.GlyphCount; i++) _glyphIndex[_font.Glyphs[i].Value] = i;
         _fallbackIndex = _glyphIndex.GetValueOrDefault(Fallback);
     }

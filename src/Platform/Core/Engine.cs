@@ -20,6 +20,7 @@ public sealed class Engine
     private readonly Action<Scene> _buildScene;
     private bool _reloadRequested;
     private bool _shutDown;
+    private bool _frameOpen;
 
     public Engine(EngineServices services, Action<Scene> buildScene, Resources resources = null)
     {
@@ -98,6 +99,22 @@ public sealed class Engine
     public void Step(float realSeconds, Action render = null)
     {
         if (_shutDown) return;
+        BeginFrame(realSeconds);
+        render?.Invoke();
+        EndFrame();
+    }
+
+    /// <summary>
+    /// The part of a frame before its drawing. A host that updates the first frame on a worker
+    /// while its window opens calls this there, then draws on the window's thread and calls
+    /// <see cref="EndFrame"/>; the two halves make exactly one <see cref="Step"/>.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The frame before was begun and not ended.</exception>
+    public void BeginFrame(float realSeconds)
+    {
+        if (_shutDown) return;
+        if (_frameOpen) throw new InvalidOperationException("A frame was begun before the last one ended.");
+        _frameOpen = true;
         gui.Clear();
         time.Advance(realSeconds);
 
@@ -112,9 +129,15 @@ public sealed class Engine
         scene.RunUpdates();
         tweens.Update(time.deltaTime, time.unscaledDeltaTime);
         scene.RunLateUpdates();
+    }
 
-        render?.Invoke();
-
+    /// <summary>The part of a frame after its drawing.</summary>
+    /// <exception cref="InvalidOperationException">No frame was begun.</exception>
+    public void EndFrame()
+    {
+        if (_shutDown) return;
+        if (!_frameOpen) throw new InvalidOperationException("A frame was ended that was never begun.");
+        _frameOpen = false;
         scene.TickDelayedDestroys(time.deltaTime);
         scene.FlushDestroyed();
 
