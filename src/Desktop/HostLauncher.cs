@@ -55,68 +55,19 @@ public static class HostLauncher
         // Taken over before the data folder opens, so a quit asked for from then on saves the store.
         using var signals = QuitSignals.Listen();
         var definition = options.sample ? SampleScene.Definition() : scene;
-        return options.headless
-            ? RunHeadless(options, definition, script, signals, output, error)
-            : RunWindow(options, definition, script, signals, output, error);
-    }
-
-    private static int RunHeadless(CommandLine options, SceneDefinition scene, InputScript script, QuitSignals signals,
-        TextWriter output, TextWriter error)
-    {
-        HostServices services;
-        try
-        {
-            services = HostServices.Open(options.dataDir, output, error);
-        }
-        catch (Exception e) when (IsDataFolderFailure(e))
-        {
-            return DataFolderFailed(e, options, error);
-        }
-        using (services)
-        {
-            return RunHost(services, error, () => HeadlessHost.Run(options, scene, services, script, signals));
-        }
-    }
-
-    /// <summary>The data folder opens on a worker while the window opens here: neither waits for the other.</summary>
-    private static int RunWindow(CommandLine options, SceneDefinition scene, InputScript script, QuitSignals signals,
-        TextWriter output, TextWriter error)
-    {
+        // The data folder opens on a worker while the content is made (and the window opens) here.
         var opening = Task.Run(() => HostServices.Open(options.dataDir, output, error));
         try
         {
-            return RunHost(opening, error, () => WindowHost.Run(options, scene, opening, script, signals));
-        }
-        catch (Exception e) when (IsDataFolderFailure(e) && opening.IsFaulted)
-        {
-            return DataFolderFailed(e, options, error);
-        }
-        finally
-        {
-            Task.WaitAny(opening);
-            if (opening.IsCompletedSuccessfully) opening.Result.Dispose();
-        }
-    }
-
-    private static bool IsDataFolderFailure(Exception e) => e is DataFolderException or IOException;
-
-    private static int DataFolderFailed(Exception e, CommandLine options, TextWriter error)
-    {
-        error.WriteLine(Prefix + e.Message);
-        // A folder the user named is their mistake; the default one failing is the machine's.
-        return options.dataDir != null ? ExitUsage : ExitFailure;
-    }
-
-    private static int RunHost(HostServices services, TextWriter error, Action run) =>
-        RunHost(Task.FromResult(services), error, run);
-
-    /// <summary>Runs a host, turning what it throws into one line and an exit code; a data folder that failed to open is rethrown.</summary>
-    private static int RunHost(Task<HostServices> services, TextWriter error, Action run)
-    {
-        try
-        {
-            run();
+            if (options.headless) HeadlessHost.Run(options, definition, opening, script, signals);
+            else WindowHost.Run(options, definition, opening, script, signals);
             return ExitOk;
+        }
+        catch (Exception e) when ((e is DataFolderException or IOException) && opening.IsFaulted)
+        {
+            error.WriteLine(Prefix + e.Message);
+            // A folder the user named is their mistake; the default one failing is the machine's.
+            return options.dataDir != null ? ExitUsage : ExitFailure;
         }
         catch (Exception e) when (e is UsageException or ContentException)
         {
@@ -128,11 +79,17 @@ public static class HostLauncher
             error.WriteLine($"{Prefix}no display: {e.Message} (use --headless to run without a window)");
             return ExitFailure;
         }
-        catch (Exception e) when (services.IsCompletedSuccessfully)
+        catch (Exception e) when (opening.IsCompletedSuccessfully)
         {
-            services.Result.RecordCrash(e);
-            error.WriteLine($"{Prefix}unexpected error: {e.Message} (details in {services.Result.logFilePath})");
+            opening.Result.RecordCrash(e);
+            error.WriteLine($"{Prefix}unexpected error: {e.Message} (details in {opening.Result.logFilePath})");
             return ExitFailure;
+        }
+        finally
+        {
+            // Nothing may be left writing to the data folder, and what opened is closed.
+            Task.WaitAny(opening);
+            if (opening.IsCompletedSuccessfully) opening.Result.Dispose();
         }
     }
 }

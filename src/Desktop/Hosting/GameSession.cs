@@ -22,15 +22,20 @@ public sealed class GameSession
     private readonly AutoPlayer _autoPlayer;
     private readonly DayWatch _days;
 
-    public GameSession(CommandLine options, SceneDefinition scene, HostServices services, InputScript script,
+    /// <summary>
+    /// Makes the scene's content while services finish opening elsewhere, then the engine with them.
+    /// Throws what opening the services threw.
+    /// </summary>
+    public GameSession(CommandLine options, SceneDefinition scene, Task<HostServices> opening, InputScript script,
         QuitSignals signals, Vector2 screenSize)
     {
         _scene = scene;
-        _services = services;
         _signals = signals;
         _dumpPath = options.dumpState;
         var resources = new Resources();
         scene.registerResources?.Invoke(resources);
+        var services = opening.GetAwaiter().GetResult();
+        _services = services;
         var engineServices = new EngineServices
         {
             store = services.store,

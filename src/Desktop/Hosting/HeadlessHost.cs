@@ -11,7 +11,7 @@ public static class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public static void Run(CommandLine options, SceneDefinition scene, HostServices services, InputScript script, QuitSignals signals)
+    public static void Run(CommandLine options, SceneDefinition scene, Task<HostServices> services, InputScript script, QuitSignals signals)
     {
         var session = new GameSession(options, scene, services, script, signals, new Vector2(options.width, options.height));
         while (session.ShouldContinue(options.frames))

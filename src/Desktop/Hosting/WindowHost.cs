@@ -109,9 +109,8 @@ public sealed class WindowHost
     /// </summary>
     private GameSession StartSession(SceneDefinition scene, Task<HostServices> services, InputScript script, QuitSignals signals)
     {
-        var opened = services.GetAwaiter().GetResult();
-        RaylibLog.RouteTo(opened.fileSink);
-        var session = new GameSession(_options, scene, opened, script, signals, new Vector2(_options.width, _options.height));
+        var session = new GameSession(_options, scene, services, script, signals, new Vector2(_options.width, _options.height));
+        RaylibLog.RouteTo(services.Result.fileSink);
         // At the monitor's own size the first frame would be laid out for a size it will not have.
         if (!monitorSized && session.ShouldContinue(_options.frames))
         {
