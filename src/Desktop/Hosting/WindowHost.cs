@@ -58,7 +58,6 @@ public sealed class WindowHost
         RaylibLog.Start();
         // None of this needs the window: it is made on workers while the window opens.
         var building = Task.Run(() => StartSession(scene, services, script, signals));
-        var icon = Task.Run(() => WindowIcon.Paint(WindowIcon.WindowPixels));
         using var fonts = UiFontFaces.Start();
         try
         {
@@ -82,7 +81,7 @@ public sealed class WindowHost
             if (drawnAhead) EndBegunFrame();
             // Neither the title bar's icon nor the sound card is needed to show the first frame,
             // and together they take several milliseconds, so they come after it.
-            WindowIcon.Apply(icon.GetAwaiter().GetResult());
+            WindowIcon.Apply();
             audio = new AudioDevice();
             if (drawnAhead) audio.Sync(_session.engine);
             Loop(audio);

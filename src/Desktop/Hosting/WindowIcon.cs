@@ -37,9 +37,10 @@ public static unsafe class WindowIcon
         });
     }
 
-    /// <summary>Shows a painted icon in the window's title bar and task switcher; call once the window is open.</summary>
-    public static void Apply(Texture icon)
+    /// <summary>Shows the icon in the window's title bar and task switcher; call once the window is open.</summary>
+    public static void Apply()
     {
+        var icon = Paint(WindowPixels);
         fixed (byte* pixels = icon.pixels)
         {
             // The window manager keeps its own copy, so the pixels need outlive the call only.
