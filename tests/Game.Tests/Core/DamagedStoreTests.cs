@@ -13,7 +13,7 @@ namespace Game.Tests.Core;
 /// </summary>
 public sealed class DamagedStoreTests : IDisposable
 {
-    private static readonly string[] _keys = ["main", "user", "wallet", "stats", "sound", "vibration"];
+    private static readonly string[] _keys = ["main", "user", "wallet", "stats", "sound", "vibration", "graphics"];
     private static readonly JsonSerializerOptions _fileOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("dustline-saves-");
@@ -108,7 +108,7 @@ public sealed class DamagedStoreTests : IDisposable
     private static string Damage(string name, string good) => name switch
     {
         "a lone surrogate in a value" => good.Replace("""{\"money\":250}""", """{\"money\":\ud800}"""),
-        "a lone surrogate in a key" => good.Replace("""{"main":""", """{"\udbff":"lost","main":"""),
+        "a lone surrogate in a key" => """{"\udbff":"lost",""" + good[1..],
         "a lone surrogate inside a record" => good.Replace("""{\"money\":250}""", """{\"money\":\"\\ud800\"}"""),
         "a value that is not a string" => good.Replace("""{\"money\":250}""", "1234").Replace("\"1234\"", "1234"),
         "cut short" => good[..(good.IndexOf("\"user\"", StringComparison.Ordinal) + 30)],

@@ -8,6 +8,7 @@ using Game.Tests.Fixtures;
 using Platform.Diagnostics;
 using Platform.Scenes;
 using Platform.Storage;
+using SERVICES.Graphics;
 using SERVICES.Sound;
 using SERVICES.Stats;
 using SERVICES.Vibration;
@@ -20,7 +21,7 @@ public class StoreRecordLogicTests
 {
     /// <summary>
     /// One saved record: how its feature's data reads after the first frame, and stored texts
-    /// with what each should read as.
+    /// with what each should read as (no out-of-range text for a record without ranges).
     /// </summary>
     public sealed record RecordCase(
         Func<GameRun, string> read,
@@ -86,9 +87,17 @@ public class StoreRecordLogicTests
             """{"currentVibrationVolume":0}""", "0", "1",
             """{"currentVibrationVolume":"NaN"}""", "0",
             """{"currentVibrationVolume":"\ud800"}""", "0", "currentVibrationVolume"),
+        // A flag has no range to fall out of.
+        ["graphics"] = new(
+            run => $"{run.Find<GraphicsFeature>().data.lowQuality}",
+            """{"lowQuality":true}""", "True", "False",
+            null, null,
+            """{"lowQuality":1}""", "False", "lowQuality"),
     };
 
     public static TheoryData<string> Keys => new(cases.Keys);
+
+    public static TheoryData<string> KeysWithRanges => new(cases.Where(c => c.Value.outOfRange != null).Select(c => c.Key));
 
     private static GameRun Run(string key, string text, bool savingEnabled = true) =>
         Run(text == null ? null : GameRun.StoreWith((key, text)), savingEnabled);
@@ -127,7 +136,7 @@ public class StoreRecordLogicTests
     }
 
     [Theory]
-    [MemberData(nameof(Keys))]
+    [MemberData(nameof(KeysWithRanges))]
     public void Values_out_of_range_are_clamped_with_one_line_and_the_repair_is_stored(string key)
     {
         var c = cases[key];
