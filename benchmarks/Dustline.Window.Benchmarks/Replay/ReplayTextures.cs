@@ -1,3 +1,4 @@
+using Desktop.Gpu;
 using Desktop.Rendering.Recording;
 using Raylib_cs;
 
@@ -28,6 +29,11 @@ internal sealed unsafe class ReplayTextures : IDisposable
         fixed (byte* pixels = t.pixels)
         {
             texture = Raylib.LoadTextureFromImage(new Image { Data = pixels, Width = t.width, Height = t.height, Mipmaps = 1, Format = t.format });
+        }
+        // The game's one-channel textures are the fonts' coverage, which it samples as white with that alpha.
+        if (t.format == PixelFormat.UncompressedGrayscale && !TextureSwizzle.TryShowRedAsAlpha(texture.Id))
+        {
+            throw new InvalidOperationException("the GL's texture swizzle cannot be reached, so the fonts' coverage cannot be drawn as the game draws it");
         }
         if (t.mipmaps) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, t.filter);

@@ -7,7 +7,7 @@ namespace Desktop.Gpu;
 /// Raylib has no call for a texture's swizzle, so this reaches the GL through the function
 /// pointers Raylib's own GL loader exports. Call on the window's thread, with the window open.
 /// </summary>
-internal static unsafe class TextureSwizzle
+public static unsafe class TextureSwizzle
 {
     private const int Texture2D = 0x0DE1;
     private const int SwizzleRed = 0x8E42;
