@@ -45,15 +45,15 @@ public sealed class WindowHost
     public static void Run(CommandLine options, SceneDefinition scene, Task<HostServices> services, InputScript script, QuitSignals signals,
         IWindowProbe probe = null)
     {
-        string missing = DisplayProbe.MissingDisplayReason(Environment.GetEnvironmentVariable);
-        if (missing != null) throw new NoDisplayException(missing);
-        new WindowHost(options, probe).RunWindow(scene, services, script, signals);
+        using var display = DisplayProbe.Knock(Environment.GetEnvironmentVariable);
+        if (display.missingReason != null) throw new NoDisplayException(display.missingReason);
+        new WindowHost(options, probe).RunWindow(scene, services, script, signals, display);
     }
 
     /// <summary>Full screen without a size takes the monitor's own resolution, known only once the window is open.</summary>
     private bool monitorSized => _options.fullscreen && !_options.sizeGiven;
 
-    private void RunWindow(SceneDefinition scene, Task<HostServices> services, InputScript script, QuitSignals signals)
+    private void RunWindow(SceneDefinition scene, Task<HostServices> services, InputScript script, QuitSignals signals, DisplayProbe display)
     {
         RaylibLog.Start();
         // None of this needs the window: it is made on workers while the window opens.
@@ -62,6 +62,8 @@ public sealed class WindowHost
         try
         {
             Open();
+            // The window has its own connection now, so the knock's can go without the server resetting.
+            display.Dispose();
         }
         catch
         {
