@@ -89,20 +89,15 @@ public sealed class GameSession
     }
 
     /// <summary>True between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
-    public bool frameBegun { get; private set; }
+    public bool frameBegun => engine.frameOpen;
 
     /// <summary>A frame up to its drawing, for a host that updates it on another thread than the one that draws it.</summary>
-    public void BeginFrame(float realSeconds)
-    {
-        engine.BeginFrame(realSeconds);
-        frameBegun = true;
-    }
+    public void BeginFrame(float realSeconds) => engine.BeginFrame(realSeconds);
 
     /// <summary>The rest of the frame <see cref="BeginFrame"/> began, once it is drawn.</summary>
     public void EndFrame()
     {
         engine.EndFrame();
-        frameBegun = false;
         FrameEnded();
     }
 

@@ -65,6 +65,9 @@ public sealed class Engine
 
     public bool reloadRequested => _reloadRequested;
 
+    /// <summary>True between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
+    public bool frameOpen => _frameOpen;
+
     /// <summary>Reloads the scene at the end of this frame.</summary>
     public void RequestReload() => _reloadRequested = true;
 
