@@ -37,7 +37,7 @@ public static class GameStateDump
             ["serviceLocator"] = slots,
             ["records"] = records,
             ["day"] = Day(),
-            ["screens"] = ScreensDump.Capture(),
+            ["screens"] = ScreensDump.Capture(engine.scene),
         };
     }
 

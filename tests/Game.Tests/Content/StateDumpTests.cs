@@ -7,6 +7,7 @@ using GAME.Content;
 using GAME.Env.Code;
 using GAME.Hero.Code;
 using Game.Tests.Fixtures;
+using Platform.Input;
 using Platform.Scenes;
 
 namespace Game.Tests.Content;
@@ -78,5 +79,47 @@ public class StateDumpTests
         Assert.Equal(car.transform.position.Z, (float)day["carZ"], 3);
         Assert.Equal(car.model.position.X, (float)day["carX"], 3);
         Assert.Equal(ServiceLocator.env.data.blocks.Count, (int)day["blockCount"]);
+    }
+
+    [Fact]
+    public void Every_screen_is_there_by_its_object_name_the_panel_and_the_developer_overlays_included()
+    {
+        var screens = Dump(Game.Tests.UI.ScreenRun.PastFirstDay().run)["screens"]!.AsObject();
+
+        Assert.Equal(["ViewGame", "ViewTutorial", "ViewEndLevel", "ViewHome", "SettingsView", "Cheat Readout", "Cheat Buttons", "FPSDisplay"],
+            screens.Select(s => s.Key));
+        foreach (var (_, screen) in screens) Assert.Equal(["shown", "labels", "images", "buttons"], screen!.AsObject().Select(p => p.Key));
+        Assert.True((bool)screens["ViewHome"]!["buttons"]!["btnPlay"]!["interactable"]);
+    }
+
+    public static TheoryData<string, Key, string, string, bool> Overlays => new()
+    {
+        // screen, the key that brings it up, a label it then draws, a button it then takes taps on (or null),
+        // and whether the whole canvas switches (the settings panel opens inside a canvas that stays on)
+        { "Cheat Readout", Key.F1, "SPEED Caption", null, true },
+        { "Cheat Buttons", Key.F2, "btnCheatFinish Caption", "btnCheatFinish", true },
+        { "FPSDisplay", Key.F3, "FPSDisplay", null, true },
+        { "SettingsView", Key.Escape, "txtVersion", "btnClose", false },
+    };
+
+    // A switched-off canvas keeps its objects active; what it holds is still not drawn, and the dump must say so.
+    [Theory]
+    [MemberData(nameof(Overlays))]
+    public void A_screen_reads_as_drawn_only_while_it_is_up(string name, Key key, string label, string button, bool canvasSwitches)
+    {
+        var screen = Game.Tests.UI.ScreenRun.PastFirstDay();
+        JsonNode Shown() => Dump(screen.run)["screens"]![name]!;
+
+        var before = Shown();
+        Assert.Equal(!canvasSwitches, (bool)before["shown"]);
+        Assert.False((bool)before["labels"]![label]!["active"]);
+        if (button != null) Assert.False((bool)before["buttons"]![button]!["interactable"]);
+
+        screen.Press(key).Seconds(0.5f);
+        var after = Shown();
+        Assert.True((bool)after["shown"]);
+        Assert.True((bool)after["labels"]![label]!["active"]);
+        Assert.False(string.IsNullOrEmpty((string)after["labels"]![label]!["text"]));
+        if (button != null) Assert.True((bool)after["buttons"]![button]!["interactable"]);
     }
 }

@@ -35,7 +35,10 @@ public static class DebugCanvases
             CheatButton("btnCheatFinish", "END DAY", 1, palette, out var finish));
         cheatsCanvas.enabled = false;
 
-        return Scenery.Empty("Debug").Children(readout, cheats)
+        // The frame rate is drawn without a canvas; its own object names it among the screens.
+        var frameRate = Scenery.Empty("FPSDisplay").With<FPSDisplay>(out var fps, f => f.setTo60FPS = true);
+
+        return Scenery.Empty("Debug").Children(readout, cheats, frameRate)
             .With<CheatMenu>(out var menu, m =>
             {
                 m.canvas = readoutCanvas;
@@ -43,7 +46,6 @@ public static class DebugCanvases
                 // Both start hidden, so the first F2 shows the buttons instead of hiding what is already hidden.
                 m.flag2 = true;
             })
-            .With<FPSDisplay>(out var fps, f => f.setTo60FPS = true)
             .With<DebugKeysLogic>(keys =>
             {
                 keys.cheatMenu = menu;

@@ -29,6 +29,9 @@ public sealed class FPSDisplay : Component
     /// <summary>The label's font size and height: a fiftieth of the screen's height, in whole pixels.</summary>
     public static int LabelSize(int screenHeight) => screenHeight * 2 / 100;
 
+    /// <summary>What the overlay draws while it is shown; nothing before its start has read the version.</summary>
+    public string text => _ver == null ? null : TextFor(ShownRate());
+
     protected override void Start()
     {
         time.targetFrameRate = setTo60FPS ? CappedFrameRate : UncappedFrameRate;
