@@ -39,6 +39,7 @@ public static class HomeScreen
         };
         var on = new Sprite[upgrades.Length];
         var off = new Sprite[upgrades.Length];
+        var done = palette.sprites.Get("skill done", name => SkillFaces.Done(name, palette.uiSkillDone, palette.uiSkillDoneRim, SkillSize));
         var skills = new SkillButton[upgrades.Length];
         var buttons = new Node[upgrades.Length];
         for (int i = 0; i < upgrades.Length; i++)
@@ -75,6 +76,7 @@ public static class HomeScreen
                 screen.imgDimm = dimm;
                 screen.on = on;
                 screen.off = off;
+                screen.done = done;
             });
     }
 
@@ -82,7 +84,7 @@ public static class HomeScreen
     private static Node Skill(int index, Upgrade upgrade, Sprite on, Sprite off, Palette palette, Lettering words, out SkillButton skill)
     {
         string name = "btnSkill" + index;
-        return Widgets.Element(name).Picture(on, Color.White).Tappable(out var button).Children(
+        return Widgets.Element(name).Picture(on, Color.White).Tappable(out var button).With(out CanvasGroup group).Children(
                 words.Caption(name + " Title", upgrade.title, 46f, palette.uiText).Row(-18f, 52f, 8f),
                 Widgets.Icon(name + " Icon", palette.sprites.Get(upgrade.icon, ScreenParts.IconPixels), Color.White).Centred(new Vector2(0f, 30f), new Vector2(104f, 104f)),
                 words.Words(name + " level", "lvl 0", 40f, palette.uiText, out var level).Row(-196f, 46f, 8f),
@@ -101,6 +103,7 @@ public static class HomeScreen
                 s.check = check;
                 s.active = on;
                 s.inactive = off;
+                s.group = group;
             });
     }
 }
