@@ -11,9 +11,6 @@ public sealed class SkillButton : Component
 
     private const string LevelFormat = "lvl {0}";
 
-    /// <summary>How much of a locked button still shows: enough to read what it is, not enough to look pressable.</summary>
-    private const float LockedOpacity = 0.4f;
-
     private static readonly string[] LevelTexts = BuildLevelTexts();
 
     public Button btn;
@@ -27,22 +24,9 @@ public sealed class SkillButton : Component
     public Sprite active;
     public Sprite inactive;
 
-    /// <summary>The whole button, dimmed while the upgrade hint holds it.</summary>
-    public CanvasGroup group;
-
     // The home screen refreshes every button every frame; the texts are rebuilt only when they change.
     private int _shownCost = -1;
     private int _shownLevel = -1;
-
-    /// <summary>
-    /// Shows the face; a button the upgrade hint holds (its button switched off) is dimmed whole,
-    /// words and price too, so the one the hint points at stands out.
-    /// </summary>
-    public void ShowFace(Sprite face)
-    {
-        btn.image.sprite = face;
-        group.alpha = btn.enabled ? 1f : LockedOpacity;
-    }
 
     /// <summary>Shows the price c and the level l; at the top level the button shows "max", its check and takes no clicks.</summary>
     public void SetTexts(int c, int l)

@@ -113,7 +113,7 @@ public sealed class ViewHome : Component
 
         for (int i = 0; i < SkillCount; i++)
         {
-            _skills[i].ShowFace(FaceOf(i, money));
+            _skills[i].btn.image.sprite = FaceOf(i, money);
             _skills[i].SetTexts(Cost(i), Level(i));
         }
     }
