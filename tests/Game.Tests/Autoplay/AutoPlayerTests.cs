@@ -82,6 +82,36 @@ public class AutoPlayerTests
         Assert.Equal(0, play.run.Errors);
     }
 
+    /// <summary>The first day, the visit home after it, a second day, and the visit after that.</summary>
+    private const int FirstTwoVisits = 60 * 50 + TwoDays;
+
+    [Fact]
+    public void From_a_first_launch_it_follows_the_hint_fuel_then_power_and_then_spreads_its_money()
+    {
+        var play = new Autoplayed(new InMemoryPreferenceStore());
+        var bought = new List<int>();
+        int[] levels = new int[4];
+        play.Until(p =>
+        {
+            // A reloaded scene starts its levels at 0 until its record is read.
+            var stats = ServiceLocator.stats?.data;
+            if (stats is not { initialized: true }) return false;
+            int[] now = [stats.stat0, stats.stat1, stats.stat2, stats.stat3];
+            for (int i = 0; i < now.Length; i++)
+            {
+                if (now[i] > levels[i]) bought.Add(i);
+                levels[i] = now[i];
+            }
+            return p.player.daysFinished == 3;
+        }, FirstTwoVisits);
+
+        Assert.Equal(3, play.player.daysFinished);
+        Assert.Equal([0, 1], bought.Take(2));
+        Assert.Contains(bought.Skip(2), skill => skill >= 2);
+        Assert.False(ServiceLocator.hero.data.isStatsTutorial);
+        Assert.Equal(0, play.run.Errors);
+    }
+
     [Fact]
     public void The_same_start_plays_the_same_game()
     {

@@ -47,7 +47,7 @@ public class HomeScreenTests
         screen.Tap(fuel.btn);
 
         Assert.Equal(("max", "", true, false), (fuel.level.text, fuel.cost.text, fuel.check.sceneObject.activeSelf, fuel.btn.interactable));
-        Assert.Same(screen.home.off[0], fuel.btn.image.sprite);
+        Assert.Same(screen.home.done, fuel.btn.image.sprite);
         Assert.Equal((100000, 10), (Wallet(), Level(0)));
 
         // Level 9 is the last that can be bought: once more, then it is complete too.
@@ -57,7 +57,7 @@ public class HomeScreenTests
         screen.Tap(income.btn).Tap(income.btn);
         Assert.Equal(10, Level(3));
         Assert.Equal(("max", "", true, false), (income.level.text, income.cost.text, income.check.sceneObject.activeSelf, income.btn.interactable));
-        Assert.Same(screen.home.off[3], income.btn.image.sprite);
+        Assert.Same(screen.home.done, income.btn.image.sprite);
     }
 
     [Theory]
@@ -76,17 +76,33 @@ public class HomeScreenTests
         Assert.True(weight.btn.interactable);
     }
 
-    [Fact]
-    public void The_face_limit_alone_decides_whether_the_top_level_looks_bright()
+    // A finished upgrade reads as done at any face limit and any money; below the top the limit greys a level above it, which stays buyable.
+    [Theory]
+    [InlineData(10, 9, 100000, Face.Done)]
+    [InlineData(10, 10, 100000, Face.Done)]
+    [InlineData(10, 9, 0, Face.Done)]
+    [InlineData(6, 5, 100000, Face.Off)]
+    [InlineData(5, 5, 100000, Face.On)]
+    [InlineData(5, 5, 0, Face.Off)]
+    public void A_finished_upgrade_has_its_own_face_and_the_face_limit_greys_only_the_levels_below_the_top(int level, int faceLimit, int money, Face face)
     {
-        var screen = ScreenRun.PastFirstDay(money: 100000, stats: """{"stat1":10}""");
+        var screen = ScreenRun.PastFirstDay(money: money, stats: $$"""{"stat1":{{level}}}""");
 
-        ServiceLocator.stats.settings.maxStatLevel = 10;
+        ServiceLocator.stats.settings.maxStatLevel = faceLimit;
         screen.Frames(1);
 
         var power = Skill(screen, 1);
-        Assert.Same(screen.home.on[1], power.btn.image.sprite);
-        Assert.False(power.btn.interactable);
+        var home = screen.home;
+        var expected = face switch { Face.Done => home.done, Face.On => home.on[1], _ => home.off[1] };
+        Assert.Same(expected, power.btn.image.sprite);
+        Assert.Equal(level < 10, power.btn.interactable);
+    }
+
+    public enum Face
+    {
+        On,
+        Off,
+        Done,
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using CORE;
 using CORE.Main;
+using GAME.Autoplay;
 using GAME.UI.Code;
+using Game.Tests.Fixtures;
 using Platform.UI;
 
 namespace Game.Tests.UI;
@@ -81,6 +83,114 @@ public class UpgradeHintTests
         Assert.Equal(GameState.InProgress, ServiceLocator.main.data.gameState);
         Assert.Equal(0, ServiceLocator.stats.data.stat0);
         Assert.True(screen.hero.isStatsTutorial);
+    }
+
+    /// <summary>Who plays the first day as a new player does, to its ending, and then closes the game there.</summary>
+    private const int FirstDayFrames = 60 * 50;
+
+    [Fact]
+    public void The_first_day_banks_its_coins_as_it_ends_so_the_next_launch_buys_both_hinted_upgrades()
+    {
+        var firstDay = GameRun.Start().Frames(1);
+        var player = new AutoPlayer(firstDay.engine);
+        int earned = 0;
+        for (int frame = 1; frame < FirstDayFrames && ServiceLocator.main.data.gameState != GameState.Fail; frame++)
+        {
+            player.Apply(frame);
+            firstDay.Frames(1);
+            earned = Math.Max(earned, ServiceLocator.wallet.data.currentSessionMoney);
+        }
+
+        // The ending's own save, before its continue: a game closed during the ending keeps the coins.
+        Assert.Equal(GameState.Fail, ServiceLocator.main.data.gameState);
+        Assert.Equal($$"""{"money":{{earned}}}""", firstDay.store.GetString("wallet"));
+        Assert.True(earned >= 60, $"the first day earned {earned}, short of fuel and power at 30 each");
+
+        var screen = ScreenRun.Wrap(GameRun.Start(firstDay.store)).Frames(20);
+        Assert.True(Tutorial.stat1.sceneObject.activeSelf);
+        screen.Tap(screen.home.btnSkill0.btn).Tap(screen.home.btnSkill1.btn);
+
+        var stats = ServiceLocator.stats.data;
+        Assert.Equal((1, 1, earned - 60), (stats.stat0, stats.stat1, ServiceLocator.wallet.data.money));
+        Assert.False(screen.hero.isStatsTutorial);
+    }
+
+    [Fact]
+    public void Fuel_bought_on_an_earlier_visit_points_the_hint_at_power_with_fuel_held()
+    {
+        var screen = ScreenRun.PastFirstDay(money: 30, hero: HintDue, stats: """{"stat0":1}""");
+
+        Assert.False(Tutorial.stat1.sceneObject.activeSelf);
+        Assert.True(Tutorial.stat2.sceneObject.activeSelf);
+        Assert.Equal([false, true, false, false, false], Unlocked(screen));
+
+        screen.Tap(screen.home.btnSkill1.btn);
+        Assert.Equal((1, 1, 0), (ServiceLocator.stats.data.stat0, ServiceLocator.stats.data.stat1, ServiceLocator.wallet.data.money));
+        Assert.False(screen.hero.isStatsTutorial);
+    }
+
+    [Fact]
+    public void A_day_played_with_the_hint_pending_shows_no_pointer_from_its_first_frame_to_its_results()
+    {
+        var screen = HintedHome(money: 0).Tap(ServiceLocator.viewHome.btnPlay);
+        while (ServiceLocator.main.data.gameState != GameState.InProgress) screen.Frames(1);
+
+        for (int i = 0; i < 5 * ScreenRun.FramesPerSecond; i++)
+        {
+            Assert.False(Tutorial.stat1.sceneObject.activeInHierarchy || Tutorial.stat2.sceneObject.activeInHierarchy, $"a pointer at frame {i} of the day");
+            screen.Frames(1);
+        }
+
+        ServiceLocator.hero.data.isEndGame = true;
+        screen.Seconds(7f);
+        Assert.Equal(GameState.Fail, ServiceLocator.main.data.gameState);
+        Assert.False(Tutorial.stat1.sceneObject.activeInHierarchy || Tutorial.stat2.sceneObject.activeInHierarchy);
+        Assert.True(screen.hero.isStatsTutorial);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(30, 0)]
+    [InlineData(30, 1)]
+    public void While_the_hint_holds_them_the_other_buttons_are_dimmed_and_keep_their_faces(int money, int fuelLevel)
+    {
+        var screen = ScreenRun.PastFirstDay(money: money, hero: HintDue, stats: $$"""{"stat0":{{fuelLevel}}}""");
+        var home = screen.home;
+        SkillButton[] skills = [home.btnSkill0, home.btnSkill1, home.btnSkill2, home.btnSkill3];
+        int pointed = fuelLevel == 0 ? 0 : 1;
+
+        for (int i = 0; i < skills.Length; i++)
+        {
+            float expected = i == pointed ? 1f : LockedLookLogic.LockedOpacity;
+            Assert.Equal(expected, skills[i].GetComponent<CanvasGroup>().alpha);
+            int price = i == 3 ? 45 : fuelLevel > 0 && i == 0 ? 100 : 30;
+            Assert.Same(money >= price ? home.on[i] : home.off[i], skills[i].btn.image.sprite);
+        }
+        Assert.Equal(LockedLookLogic.LockedOpacity, home.btnSettings.GetComponent<CanvasGroup>().alpha);
+    }
+
+    [Fact]
+    public void Once_the_hint_is_followed_nothing_is_dimmed()
+    {
+        var screen = HintedHome(money: 60);
+
+        screen.Tap(screen.home.btnSkill0.btn).Tap(screen.home.btnSkill1.btn);
+
+        Button[] buttons = [.. Tutorial.buttons];
+        Assert.All(buttons, b => Assert.Equal(1f, b.GetComponent<CanvasGroup>().alpha));
+    }
+
+    /// <summary>The faces, texts and the pointer's pulse are refreshed every frame the screen is up.</summary>
+    [Fact]
+    public void The_home_screen_with_the_hint_up_allocates_nothing_from_frame_to_frame()
+    {
+        var screen = HintedHome(money: 30).Seconds(2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        screen.Seconds(2f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

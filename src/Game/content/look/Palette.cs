@@ -42,6 +42,10 @@ public sealed class Palette
     /// <summary>An upgrade that cannot be bought now: the same button, drained of colour.</summary>
     public readonly Color uiSkillOff = new(0.42f, 0.39f, 0.37f);
 
+    /// <summary>An upgrade bought to its top: polished gold, with a bright rim.</summary>
+    public readonly Color uiSkillDone = Color.FromHex("#C98E1E");
+    public readonly Color uiSkillDoneRim = Color.FromHex("#FFE08A");
+
     public readonly Color zombieClothesEarly = Color.FromHex("#6B7FA3");
     public readonly Color zombieClothesLate = Color.FromHex("#A3413B");
 

@@ -39,6 +39,7 @@ public static class HomeScreen
         };
         var on = new Sprite[upgrades.Length];
         var off = new Sprite[upgrades.Length];
+        var done = palette.sprites.Get("skill done", name => SkillFaces.Done(name, palette.uiSkillDone, palette.uiSkillDoneRim, SkillSize));
         var skills = new SkillButton[upgrades.Length];
         var buttons = new Node[upgrades.Length];
         for (int i = 0; i < upgrades.Length; i++)
@@ -55,7 +56,7 @@ public static class HomeScreen
                     Widgets.Panel("Wallet Panel", palette.uiPanel, 60f).Anchored(Anchor.Top, new Vector2(0f, -50f), new Vector2(470f, 124f)).Children(
                         Widgets.Icon("Wallet Coin", palette.sprites.Get(SpriteCatalogue.Coin, ScreenParts.IconPixels), Color.White).Anchored(Anchor.Left, new Vector2(22f, 0f), new Vector2(92f, 92f)),
                         words.Words("txtWallet", "0", 84f, palette.uiText, out var wallet).Anchored(Anchor.Right, new Vector2(-30f, 0f), new Vector2(320f, 110f))),
-                    Widgets.Button("btnSettings", palette.uiPanel, out var settings).Anchored(Anchor.TopRight, new Vector2(-40f, -50f), new Vector2(124f, 124f))
+                    Widgets.Button("btnSettings", palette.uiPanel, out var settings).Anchored(Anchor.TopRight, new Vector2(-40f, -50f), new Vector2(124f, 124f)).LooksLocked(settings)
                         .Child(Widgets.Icon("Settings Gear", palette.sprites.Get(SpriteCatalogue.Gear, ScreenParts.IconPixels), palette.uiText).Filling(18f)),
                     Widgets.Element("Upgrades").Filling().Children(buttons),
                     Widgets.Button("btnPlay", palette.uiAccent, out var play).Anchored(Anchor.Bottom, new Vector2(0f, PlayBottom), PlaySize)
@@ -75,14 +76,23 @@ public static class HomeScreen
                 screen.imgDimm = dimm;
                 screen.on = on;
                 screen.off = off;
+                screen.done = done;
             });
     }
+
+    /// <summary>The upgrade hint locks the button by switching it off; it shows by dimming the whole of it.</summary>
+    private static Node LooksLocked(this Node node, Button button) =>
+        node.With(out CanvasGroup group).With<LockedLookLogic>(look =>
+        {
+            look.button = button;
+            look.group = group;
+        });
 
     /// <summary>One upgrade: its name, its picture, its level, and its price on a coin; a green check covers the coin once it is complete.</summary>
     private static Node Skill(int index, Upgrade upgrade, Sprite on, Sprite off, Palette palette, Lettering words, out SkillButton skill)
     {
         string name = "btnSkill" + index;
-        return Widgets.Element(name).Picture(on, Color.White).Tappable(out var button).Children(
+        return Widgets.Element(name).Picture(on, Color.White).Tappable(out var button).LooksLocked(button).Children(
                 words.Caption(name + " Title", upgrade.title, 46f, palette.uiText).Row(-18f, 52f, 8f),
                 Widgets.Icon(name + " Icon", palette.sprites.Get(upgrade.icon, ScreenParts.IconPixels), Color.White).Centred(new Vector2(0f, 30f), new Vector2(104f, 104f)),
                 words.Words(name + " level", "lvl 0", 40f, palette.uiText, out var level).Row(-196f, 46f, 8f),

@@ -41,6 +41,7 @@ public sealed class SettingsView : Component
     private GraphicsFeature _graphics;
     private bool _initialized;
     private ViewHome _home;
+    private readonly TapReach _reach = new();
 
     protected override void Awake()
     {
@@ -78,11 +79,14 @@ public sealed class SettingsView : Component
 
     private void ShowState(Image face, float volume) => face.sprite = volume == 0f ? sprOff : sprOn;
 
-    /// <summary>Escape closes the panel, or opens it while the home screen is up between days.</summary>
+    /// <summary>
+    /// Escape closes the panel, or presses the gear as a tap would: not while the hint holds it,
+    /// and never once the home screen is gone; the home screen itself refuses it once play is pressed.
+    /// </summary>
     private void ToggleByKey()
     {
         if (view.isShown) Close();
-        else if (_home.view.isShown) Open();
+        else if (_reach.Reaches(engine, _home.btnSettings)) _home.btnSettings.onClick.Invoke();
     }
 
     private void Open() => view.Show();

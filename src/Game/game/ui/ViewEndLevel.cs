@@ -105,7 +105,11 @@ public sealed class ViewEndLevel : Component
     private void ShowTutorialEnding()
     {
         ServiceLocator.hero.data.isTutorial = false;
-        ServiceLocator.wallet.data.currentSessionMoney = 0;
+        // Banked at once and saved with the day's end, so the first upgrades can be paid for even when
+        // the game is closed during the ending, before its continue.
+        var wallet = ServiceLocator.wallet.data;
+        wallet.money += wallet.currentSessionMoney;
+        wallet.currentSessionMoney = 0;
         var analytics = ServiceLocator.analytics;
         analytics.Tutorial("07_boss");
         analytics.Tutorial("08_explode");

@@ -44,6 +44,9 @@ public sealed class ViewHome : Component
     /// <summary>Button face per upgrade when it cannot.</summary>
     public Sprite[] off;
 
+    /// <summary>Button face of an upgrade at its top level: finished, which is not the same as too dear.</summary>
+    public Sprite done;
+
     private int _prevWalletValue;
     private bool _started;
 
@@ -68,7 +71,7 @@ public sealed class ViewHome : Component
         // The first day drives off at once, so the hint waits for the home screen after it.
         if (_hero.isStatsTutorial && !_hero.isTutorial)
         {
-            ServiceLocator.viewTutorial.ShowStat1Tutorial();
+            ShowHint();
             BindHintPurchases();
         }
         else
@@ -108,17 +111,19 @@ public sealed class ViewHome : Component
             txtWallet.text = money.ToString();
         }
 
-        // The upgrade hint paints its own emphasis on the faces while it runs.
-        if (!_hero.isStatsTutorial)
+        for (int i = 0; i < SkillCount; i++)
         {
-            for (int i = 0; i < SkillCount; i++)
-            {
-                bool unavailable = _stats.settings.maxStatLevel < Level(i) || money < Cost(i);
-                _skills[i].btn.image.sprite = unavailable ? off[i] : on[i];
-            }
+            _skills[i].btn.image.sprite = FaceOf(i, money);
+            _skills[i].SetTexts(Cost(i), Level(i));
         }
+    }
 
-        for (int i = 0; i < SkillCount; i++) _skills[i].SetTexts(Cost(i), Level(i));
+    private Sprite FaceOf(int skill, int money)
+    {
+        int level = Level(skill);
+        if (level >= StatsSettings.TopLevel) return done;
+        bool unavailable = _stats.settings.maxStatLevel < level || money < Cost(skill);
+        return unavailable ? off[skill] : on[skill];
     }
 
     private void Play()
@@ -134,6 +139,8 @@ public sealed class ViewHome : Component
     {
         ServiceLocator.main.data.gameState = GameState.InProgress;
         callbacks.onPlay?.Invoke();
+        // The hint belongs to this screen: its pointers go with it, under the black, and come back with the next visit.
+        ServiceLocator.viewTutorial.ClosePointers();
         view.Hide();
         engine.log.Log("hide");
         if (!_hero.isTutorial) imgDimm.DOColor(Color.Clear, ScreenFades.UncoverSeconds);
@@ -147,7 +154,23 @@ public sealed class ViewHome : Component
         engine.log.Log("show");
     }
 
-    private void OpenSettings() => callbacks.onOpenSetting?.Invoke();
+    /// <summary>Not once play is pressed: the panel would open over the day.</summary>
+    private void OpenSettings()
+    {
+        if (_started) return;
+        callbacks.onOpenSetting?.Invoke();
+    }
+
+    /// <summary>
+    /// Fuel first; a player who bought fuel on an earlier visit but could not then pay for power
+    /// is pointed at power, which fuel's next level would otherwise keep out of reach for days.
+    /// </summary>
+    private void ShowHint()
+    {
+        var tutorial = ServiceLocator.viewTutorial;
+        if (_stats.data.stat0 > 0) tutorial.ShowStat2Tutorial();
+        else tutorial.ShowStat1Tutorial();
+    }
 
     private void BindPlainPurchases(int first = 0)
     {
@@ -168,14 +191,14 @@ public sealed class ViewHome : Component
         {
             if (!Buy(0)) return;
             var tutorial = ServiceLocator.viewTutorial;
-            tutorial.CloseTutorial();
+            tutorial.ClosePointers();
             if (_hero.isStatsTutorial) tutorial.ShowStat2Tutorial();
             Pulse();
         });
         btnSkill1.btn.Action(() =>
         {
             if (!Buy(1)) return;
-            ServiceLocator.viewTutorial.CloseTutorial();
+            ServiceLocator.viewTutorial.ClosePointers();
             _hero.isStatsTutorial = false;
             Pulse();
         });

@@ -84,6 +84,12 @@ public sealed class ViewTutorial : Component
         obstacles.Off();
         fuel.Off();
         fuelBar.SetParent(rootGame, keepWorld: true);
+        ClosePointers();
+    }
+
+    /// <summary>Takes the upgrade hint's pointers down and hands every button back; the lessons are left as they are.</summary>
+    public void ClosePointers()
+    {
         stat1.sceneObject.Off();
         stat2.sceneObject.Off();
         for (int i = 0; i < buttons.Length; i++) buttons[i].enabled = true;
