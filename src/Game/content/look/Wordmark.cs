@@ -15,7 +15,7 @@ public static class Wordmark
     public const string SpriteName = "dustline wordmark";
 
     /// <summary>Width of the picture in pixels: crisp at the title's size in a large window; mipmaps take it down.</summary>
-    public const int Pixels = 1024;
+    public const int Pixels = 768;
 
     private const float Weight = 22f;
     private const float Half = Weight * 0.5f;
@@ -73,33 +73,24 @@ public static class Wordmark
         var texture = SpritePainter.PaintedTexture(SpriteName, Pixels, height, ink, t =>
         {
             PaintRoad(t, unit, palette);
-            foreach (var shape in Shapes(unit, Depth, Ring)) SpritePainter.Fill(t, shape, ink);
-            foreach (var shape in Shapes(unit, Vector2.Zero, Ring)) SpritePainter.Fill(t, shape, ink);
-            float faceTop = Margin * unit;
-            float faceHeight = CapHeight * unit;
-            foreach (var shape in Shapes(unit, Vector2.Zero, 0f))
-            {
-                // One gradient down the whole word, whatever each stroke's own extent.
-                var bounds = shape.bounds;
-                SpritePainter.Fill(t, shape,
-                    Color.Lerp(top, bottom, (bounds.yMin - faceTop) / faceHeight),
-                    Color.Lerp(top, bottom, (bounds.yMax - faceTop) / faceHeight));
-            }
+            Strokes(unit, Depth, Ring).Fill(t, ink, ink, 0f, 1f);
+            Strokes(unit, Vector2.Zero, Ring).Fill(t, ink, ink, 0f, 1f);
+            Strokes(unit, Vector2.Zero, 0f).Fill(t, top, bottom, Margin * unit, CapHeight * unit);
         });
         return new Sprite(texture, SpriteName);
     }
 
     /// <summary>The strokes of every letter in texture pixels, moved by offset and fattened by grow (in letter units).</summary>
-    private static List<IShape> Shapes(float unit, Vector2 offset, float grow)
+    private static Pen.Strokes Strokes(float unit, Vector2 offset, float grow)
     {
-        var shapes = new List<IShape>();
+        var strokes = new Pen.Strokes();
         float x = Margin;
         foreach (var (width, draw) in Letters)
         {
-            draw(new Pen(shapes, (new Vector2(x, Margin) + offset) * unit, unit, grow * unit));
+            draw(new Pen(strokes, (new Vector2(x, Margin) + offset) * unit, unit, grow * unit));
             x += width + LetterGap;
         }
-        return shapes;
+        return strokes;
     }
 
     /// <summary>
@@ -179,19 +170,35 @@ public static class Wordmark
     }
 
     /// <summary>Draws strokes a letter's weight wide (plus grow) from a corner, in letter units.</summary>
-    private readonly struct Pen(List<IShape> shapes, Vector2 corner, float unit, float grow)
+    private readonly struct Pen(Pen.Strokes strokes, Vector2 corner, float unit, float grow)
     {
         public void Line(params ReadOnlySpan<float> xy)
         {
             Span<Vector2> points = stackalloc Vector2[xy.Length / 2];
             for (int i = 0; i < points.Length; i++) points[i] = At(xy[i * 2], xy[i * 2 + 1]);
-            shapes.Add(new Stroke(points, Weight * unit + grow * 2f));
+            strokes.lines.Add(new Stroke(points, Weight * unit + grow * 2f));
         }
 
         /// <summary>A bowl about x, y whose stroke runs along the radius, clockwise from one angle to the other (0 is up).</summary>
         public void Arc(float x, float y, float radius, float fromDegrees, float toDegrees) =>
-            shapes.Add(new AnnularSector(At(x, y), radius * unit - Half * unit - grow, radius * unit + Half * unit + grow, fromDegrees, toDegrees, roundEnds: true));
+            strokes.arcs.Add(new AnnularSector(At(x, y), radius * unit - Half * unit - grow, radius * unit + Half * unit + grow, fromDegrees, toDegrees, roundEnds: true));
 
         private Vector2 At(float x, float y) => corner + new Vector2(x, y) * unit;
+
+        /// <summary>What a pen drew, kept by kind so each is painted by the painter's own code for its shape.</summary>
+        public sealed class Strokes
+        {
+            public readonly List<Stroke> lines = new();
+            public readonly List<AnnularSector> arcs = new();
+
+            /// <summary>Paints every stroke shaded on one gradient from top at y to bottom at y + height, whatever each stroke's own extent.</summary>
+            public void Fill(Texture t, Color top, Color bottom, float y, float height)
+            {
+                foreach (var line in lines) SpritePainter.Fill(t, line, Shade(line.bounds.yMin), Shade(line.bounds.yMax));
+                foreach (var arc in arcs) SpritePainter.Fill(t, arc, Shade(arc.bounds.yMin), Shade(arc.bounds.yMax));
+
+                Color Shade(float at) => Color.Lerp(top, bottom, (at - y) / height);
+            }
+        }
     }
 }

@@ -10,7 +10,7 @@ namespace GAME.Content;
 /// The title a launch opens on: the game's name over a painted desert sky, above every screen,
 /// so the first thing a player sees is the game and not the scene being set up behind it. The
 /// sky runs past the canvas on every side, so a window of any shape is covered to its edges.
-/// Nothing on it takes a tap.
+/// Nothing on it takes a tap; the name is switched on by the title once the first frame is out.
 /// </summary>
 public static class TitleScreen
 {
@@ -37,7 +37,8 @@ public static class TitleScreen
                 Widgets.Element("Cover Sky").Row(Bleed, Bleed, -Bleed).Picture(null, palette.skyTop).Passive(),
                 Widgets.Element("imgCover").Row(0f, CanvasHeight, -Bleed).Picture(cover, Color.White).Passive().Get(out Image image),
                 Widgets.Element("Cover Sand").Row(-CanvasHeight, Bleed, -Bleed).Picture(null, sand).Passive(),
-                Widgets.Icon("imgWordmark", wordmark, Color.White).Centred(WordmarkPlace, new Vector2(WordmarkWidth, WordmarkWidth * Wordmark.Aspect)).Get(out Image mark))
+                Widgets.Icon("imgWordmark", wordmark, Color.White).Centred(WordmarkPlace, new Vector2(WordmarkWidth, WordmarkWidth * Wordmark.Aspect))
+                    .GraphicOff().Get(out Image mark))
             .With<ViewTitle>(title =>
             {
                 title.group = group;

@@ -2,6 +2,7 @@ using CORE;
 using CORE.Main;
 using GAME.Hero.Code.Data;
 using Platform.Maths;
+using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;
 
@@ -22,6 +23,12 @@ public sealed class ViewTitle : Component
     public const float FadeSeconds = 0.4f;
 
     /// <summary>
+    /// The name is painted the first time it is drawn, which would hold up the window's first
+    /// frame by tens of milliseconds; it joins the cover from the second frame, fading in this fast.
+    /// </summary>
+    public const float NameInSeconds = 0.2f;
+
+    /// <summary>
     /// The most one frame moves the title on. The window's first frames stall while they upload
     /// and compile what they draw; a stalled frame is one still picture, and counted whole it
     /// would spend the title's time before the player has seen it, or jump its fade.
@@ -36,7 +43,9 @@ public sealed class ViewTitle : Component
 
     private MainData _main;
     private HeroData _hero;
+    private Color _nameColor;
     private float _held;
+    private float _nameIn;
     private float _faded;
     private bool _lifting;
 
@@ -53,6 +62,7 @@ public sealed class ViewTitle : Component
     {
         _main = ServiceLocator.main.data;
         _hero = ServiceLocator.hero.data;
+        _nameColor = imgWordmark.color;
     }
 
     protected override void Update()
@@ -61,6 +71,7 @@ public sealed class ViewTitle : Component
         if (!_lifting)
         {
             _held += step;
+            if (time.frameCount > 1) ShowName(step);
             // Whatever became complete this frame is drawn under the whole cover first.
             _lifting = _held >= HoldSeconds && SceneIsComplete();
             return;
@@ -69,6 +80,13 @@ public sealed class ViewTitle : Component
         _faded = MathF.Min(_faded + step / FadeSeconds, 1f);
         group.alpha = 1f - Easing.Evaluate(Ease.InOutQuad, _faded);
         if (_faded >= 1f) sceneObject.SetActive(false);
+    }
+
+    private void ShowName(float step)
+    {
+        _nameIn = MathF.Min(_nameIn + step / NameInSeconds, 1f);
+        imgWordmark.enabled = true;
+        imgWordmark.color = _nameColor.WithAlpha(_nameColor.a * _nameIn);
     }
 
     /// <summary>The first day's car is placed on a road already laid; any other day opens on the showroom.</summary>
