@@ -52,7 +52,8 @@ public static class TitleScreen
     {
         const int Width = 8;
         const int Height = 256;
-        float horizon = Height * HorizonShare;
+        // On a row boundary, so no row is half painted by each fill and left see-through.
+        float horizon = MathF.Round(Height * HorizonShare);
         var texture = SpritePainter.PaintedTexture(name, Width, Height, palette.skyTop, t =>
         {
             SpritePainter.FillRoundedRectangle(t, new Rect(-1f, -1f, Width + 2f, horizon + 1f), 0f, palette.skyTop, palette.horizon);
