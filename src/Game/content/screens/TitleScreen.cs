@@ -10,7 +10,7 @@ namespace GAME.Content;
 /// The title a launch opens on: the game's name over a painted desert sky, above every screen,
 /// so the first thing a player sees is the game and not the scene being set up behind it. The
 /// sky runs past the canvas on every side, so a window of any shape is covered to its edges.
-/// Nothing on it takes a tap; the name is switched on by the title once the first frame is out.
+/// Nothing on it takes a tap. Its painted pictures are switched on by the title once the first frame is out.
 /// </summary>
 public static class TitleScreen
 {
@@ -32,11 +32,14 @@ public static class TitleScreen
     {
         var wordmark = palette.sprites.Get(Wordmark.SpriteName, _ => Wordmark.Paint(palette));
         var cover = palette.sprites.Get("title cover", name => Cover(name, palette));
-        var sand = palette.sand.color;
+        float horizon = MathF.Round(CanvasHeight * HorizonShare);
         return Widgets.Canvas("ViewTitle", SortingOrder).Group(out var group).Children(
                 Widgets.Element("Cover Sky").Row(Bleed, Bleed, -Bleed).Picture(null, palette.skyTop).Passive(),
-                Widgets.Element("imgCover").Row(0f, CanvasHeight, -Bleed).Picture(cover, Color.White).Passive().Get(out Image image),
-                Widgets.Element("Cover Sand").Row(-CanvasHeight, Bleed, -Bleed).Picture(null, sand).Passive(),
+                Widgets.Element("Cover Sand").Row(-CanvasHeight, Bleed, -Bleed).Picture(null, palette.sand.color).Passive(),
+                // Plain colours, drawn without a texture, until the painted sky comes in over them.
+                Widgets.Element("Cover Plain Sky").Row(0f, horizon, -Bleed).Picture(null, Color.Lerp(palette.skyTop, palette.horizon, 0.5f)).Passive(),
+                Widgets.Element("Cover Plain Sand").Row(-horizon, CanvasHeight - horizon, -Bleed).Picture(null, Color.Lerp(palette.sandFar.color, palette.sand.color, 0.5f)).Passive(),
+                Widgets.Element("imgCover").Row(0f, CanvasHeight, -Bleed).Picture(cover, Color.White).Passive().GraphicOff().Get(out Image image),
                 Widgets.Icon("imgWordmark", wordmark, Color.White).Centred(WordmarkPlace, new Vector2(WordmarkWidth, WordmarkWidth * Wordmark.Aspect))
                     .GraphicOff().Get(out Image mark))
             .With<ViewTitle>(title =>

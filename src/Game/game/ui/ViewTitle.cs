@@ -23,10 +23,11 @@ public sealed class ViewTitle : Component
     public const float FadeSeconds = 0.4f;
 
     /// <summary>
-    /// The name is painted the first time it is drawn, which would hold up the window's first
-    /// frame by tens of milliseconds; it joins the cover from the second frame, fading in this fast.
+    /// The painted sky and the name are painted and uploaded the first time they are drawn, which
+    /// would hold up the window's first frame by tens of milliseconds: that frame shows the plain
+    /// colours under them, and they fade in over them from the second, this fast.
     /// </summary>
-    public const float NameInSeconds = 0.2f;
+    public const float PicturesInSeconds = 0.2f;
 
     /// <summary>
     /// The most one frame moves the title on. The window's first frames stall while they upload
@@ -43,9 +44,9 @@ public sealed class ViewTitle : Component
 
     private MainData _main;
     private HeroData _hero;
-    private Color _nameColor;
+
     private float _held;
-    private float _nameIn;
+    private float _picturesIn;
     private float _faded;
     private bool _lifting;
 
@@ -62,7 +63,6 @@ public sealed class ViewTitle : Component
     {
         _main = ServiceLocator.main.data;
         _hero = ServiceLocator.hero.data;
-        _nameColor = imgWordmark.color;
     }
 
     protected override void Update()
@@ -71,7 +71,7 @@ public sealed class ViewTitle : Component
         if (!_lifting)
         {
             _held += step;
-            if (time.frameCount > 1) ShowName(step);
+            if (time.frameCount > 1) ShowPictures(step);
             // Whatever became complete this frame is drawn under the whole cover first.
             _lifting = _held >= HoldSeconds && SceneIsComplete();
             return;
@@ -82,11 +82,14 @@ public sealed class ViewTitle : Component
         if (_faded >= 1f) sceneObject.SetActive(false);
     }
 
-    private void ShowName(float step)
+    private void ShowPictures(float step)
     {
-        _nameIn = MathF.Min(_nameIn + step / NameInSeconds, 1f);
+        _picturesIn = MathF.Min(_picturesIn + step / PicturesInSeconds, 1f);
+        var seen = Color.White.WithAlpha(_picturesIn);
+        imgCover.enabled = true;
+        imgCover.color = seen;
         imgWordmark.enabled = true;
-        imgWordmark.color = _nameColor.WithAlpha(_nameColor.a * _nameIn);
+        imgWordmark.color = seen;
     }
 
     /// <summary>The first day's car is placed on a road already laid; any other day opens on the showroom.</summary>
