@@ -136,12 +136,14 @@ public static class GameScene
     /// The home screen draws over the others, so its fade covers the HUD opening behind it; the
     /// first day's lessons lie between the HUD and the results. The lessons reach into the HUD
     /// and the home screen, so those are built first. The settings panel pops over the home
-    /// screen it opens from; the developer's overlays lie over everything.
+    /// screen it opens from; a launch's title covers them all while it is up; the developer's
+    /// overlays lie over everything.
     /// </summary>
     private static Node Screens(Palette palette)
     {
         var hud = RunHud.Build(palette, out var game);
         var home = HomeScreen.Build(palette, out var garage);
-        return Empty("Screens").Children(hud, TutorialOverlay.Build(palette, game, garage), ResultsScreen.Build(palette), home, SettingsPanel.Build(palette), DebugCanvases.Build(palette));
+        return Empty("Screens").Children(hud, TutorialOverlay.Build(palette, game, garage), ResultsScreen.Build(palette), home, SettingsPanel.Build(palette),
+            TitleScreen.Build(palette), DebugCanvases.Build(palette));
     }
 }

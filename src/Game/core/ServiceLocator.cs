@@ -37,6 +37,7 @@ public static class ServiceLocator
     public static ViewHome viewHome;
     public static ViewEndLevel viewEndLevel;
     public static ViewTutorial viewTutorial;
+    public static ViewTitle viewTitle;
 
     /// <summary>Points every slot at the live scene's instance; a type without one leaves its slot empty.</summary>
     public static void Init()
@@ -57,6 +58,7 @@ public static class ServiceLocator
         viewHome = Find<ViewHome>();
         viewEndLevel = Find<ViewEndLevel>();
         viewTutorial = Find<ViewTutorial>();
+        viewTitle = Find<ViewTitle>();
     }
 
     // A screen hidden on an inactive object is still the scene's screen.
