@@ -86,7 +86,7 @@ public class StateDumpTests
     {
         var screens = Dump(Game.Tests.UI.ScreenRun.PastFirstDay().run)["screens"]!.AsObject();
 
-        Assert.Equal(["ViewGame", "ViewTutorial", "ViewEndLevel", "ViewHome", "SettingsView", "Cheat Readout", "Cheat Buttons", "FPSDisplay"],
+        Assert.Equal(["ViewGame", "ViewTutorial", "ViewEndLevel", "ViewHome", "SettingsView", "ViewTitle", "Cheat Readout", "Cheat Buttons", "FPSDisplay"],
             screens.Select(s => s.Key));
         foreach (var (_, screen) in screens) Assert.Equal(["shown", "labels", "images", "buttons"], screen!.AsObject().Select(p => p.Key));
         Assert.True((bool)screens["ViewHome"]!["buttons"]!["btnPlay"]!["interactable"]);
