@@ -6,7 +6,7 @@ using Platform.UI;
 
 namespace Game.Tests.UI;
 
-/// <summary>The first day's lessons: shown and closed together, their real-time delays, and the tap that lets the game run on.</summary>
+/// <summary>The first day's lessons: the fuel bar they lift, closing them all, their real-time delays, and the tap that lets the game run on.</summary>
 public class TutorialOverlayTests
 {
     private static ViewTutorial Tutorial => ServiceLocator.viewTutorial;
@@ -32,7 +32,7 @@ public class TutorialOverlayTests
     }
 
     [Fact]
-    public void Two_lessons_shown_together_stay_up_together_and_one_close_takes_both_down()
+    public void The_fuel_lesson_lifts_the_fuel_bar_in_place_and_one_close_takes_it_and_the_waiting_swipe_lesson_down()
     {
         var screen = ScreenRun.PastFirstDay().PlayDay();
         var before = FuelBarOnScreen(screen);
@@ -41,13 +41,17 @@ public class TutorialOverlayTests
         Tutorial.ShowFuelTutorial();
         screen.Frames(20);
 
-        Assert.True(Tutorial.swipe.activeSelf && Tutorial.fuel.activeSelf && Tutorial.view.isShown);
+        // The swipe lesson steps aside for the fuel lesson and would come back after it.
+        Assert.True(Tutorial.fuel.activeSelf && Tutorial.view.isShown);
+        Assert.False(Tutorial.swipe.activeSelf);
         // Lifted above the overlay, the fuel bar keeps its place on the screen.
         Assert.Same(Tutorial.transform, Tutorial.fuelBar.parent);
         Assert.Equal(before, FuelBarOnScreen(screen));
         Assert.Equal(["01_swipe", "03_fuel"], screen.analytics.events.Where(e => e.name == "tutorial").Select(e => (string)e.ValueOf("step_name")));
 
         Tutorial.CloseTutorial();
+        screen.Frames(20);
+        Tutorial.CloseFuelTutorial();
         screen.Frames(20);
 
         Assert.False(Tutorial.swipe.activeSelf || Tutorial.fuel.activeSelf || Tutorial.view.sceneObject.activeSelf);
@@ -56,7 +60,7 @@ public class TutorialOverlayTests
     }
 
     [Fact]
-    public void The_lessons_delays_run_in_real_time_so_they_come_up_while_the_game_stands_still()
+    public void The_lessons_delays_run_in_real_time_so_they_come_due_while_the_game_stands_still()
     {
         var screen = ScreenRun.PastFirstDay().PlayDay();
         var clock = screen.run.engine.time;
@@ -64,18 +68,17 @@ public class TutorialOverlayTests
 
         Tutorial.ShowZombieTutorial();
         Tutorial.ShowObstaclesTutorial(1f);
-        Tutorial.ShowFistTutorial(3f);
         screen.Seconds(0.9f);
         Assert.False(Tutorial.obstacles.activeSelf);
         screen.Seconds(0.2f);
         Assert.True(Tutorial.obstacles.activeSelf);
+        Tutorial.CloseFreezingTutorial();
+        clock.timeScale = 0f;
+        screen.Seconds(1.1f);
         Assert.False(Tutorial.zombie.activeSelf);
-        screen.Seconds(1.3f);
-        Assert.True(Tutorial.zombie.activeSelf);
-        Assert.False(Tutorial.fist.activeSelf);
-        screen.Seconds(0.7f);
+        screen.Seconds(0.2f);
 
-        Assert.True(Tutorial.fist.activeSelf && Tutorial.view.isShown);
+        Assert.True(Tutorial.zombie.activeSelf && Tutorial.view.isShown);
         Assert.Equal(0f, clock.timeScale);
     }
 
@@ -110,8 +113,12 @@ public class TutorialOverlayTests
         screen.Frames(20);
 
         Assert.Equal(1f, clock.timeScale);
-        Assert.False(Tutorial.obstacles.activeSelf || Tutorial.swipe.activeSelf);
+        Assert.False(Tutorial.obstacles.activeSelf);
         Assert.False(caption.activeInHierarchy);
+        // The road was never touched: the swipe lesson is back, and that touch closes it.
+        Assert.True(Tutorial.swipe.activeSelf);
+        Tutorial.CloseSwipeTutorial();
+        screen.Frames(20);
         Assert.False(Tutorial.view.sceneObject.activeSelf);
     }
 }

@@ -17,11 +17,21 @@ namespace GAME.Content;
 public static class TutorialOverlay
 {
     private const int SortingOrder = 1;
+
+    // Every lesson's words stand in one place, high over the road: below them the car drives in
+    // the lower middle of the screen, with the speed dial at its bottom right, and what the lesson
+    // is about comes up the road between the words and the car.
     private const float LessonWordsSize = 110f;
-    private static readonly Vector2 LessonWordsAt = new(0f, 480f);
+    private static readonly Vector2 LessonWordsAt = new(0f, 580f);
     private static readonly Vector2 LessonWordsBox = new(1040f, 160f);
 
-    private static readonly Vector2 SwipeAt = new(0f, -60f);
+    /// <summary>Just under the lesson's words, read with them, well above the car.</summary>
+    private static readonly Vector2 ContinueAt = new(0f, 460f);
+    private static readonly Vector2 ContinueBox = new(900f, 96f);
+    private const float ContinueSize = 64f;
+
+    /// <summary>The drag track between the words and the car, the hand hanging from it.</summary>
+    private static readonly Vector2 DragTrackAt = new(0f, 300f);
     private const float DragTrackLength = 560f;
     private const float HandTravel = 230f;
     private const float HandDropBelowTrack = 85f;
@@ -30,7 +40,7 @@ public static class TutorialOverlay
     private static readonly Vector2 PointerSize = new(150f, 150f);
     private const float PointerGap = 16f;
 
-    /// <summary>The fuel lesson's arrow and words stand just right of the top of the HUD's fuel bar, clear of the swipe lesson below.</summary>
+    /// <summary>The fuel lesson's arrow stands just right of the top of the HUD's fuel bar.</summary>
     private static readonly Vector2 FuelArrowAt = new(160f, 330f);
 
     public static Node Build(Palette palette, ViewGame hud, ViewHome home)
@@ -77,20 +87,22 @@ public static class TutorialOverlay
 
     /// <summary>A lesson's words, high over the road so what they are about stays in sight below them.</summary>
     private static Node Lesson(string name, string text, Palette palette, Lettering words) =>
-        Widgets.Element(name).Filling().Inactive()
-            .Child(words.Caption(name + " Words", text, LessonWordsSize, palette.uiAccent).Centred(LessonWordsAt, LessonWordsBox));
+        Widgets.Element(name).Filling().Inactive().Child(LessonWords(name + " Words", text, palette, words));
+
+    private static Node LessonWords(string name, string text, Palette palette, Lettering words) =>
+        words.Caption(name, text, LessonWordsSize, palette.uiAccent).Centred(LessonWordsAt, LessonWordsBox);
 
     /// <summary>A hand dragging a finger along a track between two arrows, under the words.</summary>
     private static Node Swipe(Palette palette, Lettering words)
     {
-        var handRest = new Vector2(0f, -HandDropBelowTrack);
-        return Widgets.Element("swipe").Centred(SwipeAt, new Vector2(1040f, 480f)).Inactive().Children(
-            words.Caption("Swipe Words", "SWIPE TO STEER", LessonWordsSize, palette.uiAccent).Centred(new Vector2(0f, 150f), LessonWordsBox),
-            Widgets.Element("Drag Track").Centred(Vector2.Zero, new Vector2(DragTrackLength, 22f)).Pill(palette.uiText.WithAlpha(0.45f)).Passive(),
+        var handRest = DragTrackAt - new Vector2(0f, HandDropBelowTrack);
+        return Widgets.Element("swipe").Filling().Inactive().Children(
+            LessonWords("Swipe Words", "SWIPE TO STEER", palette, words),
+            Widgets.Element("Drag Track").Centred(DragTrackAt, new Vector2(DragTrackLength, 22f)).Pill(palette.uiText.WithAlpha(0.45f)).Passive(),
             Widgets.Icon("Drag Left", palette.sprites.Get(SpriteCatalogue.ArrowLeft, ScreenParts.IconPixels), palette.uiText)
-                .Centred(new Vector2(-DragTrackLength * 0.5f - 50f, 0f), new Vector2(90f, 90f)),
+                .Centred(DragTrackAt - new Vector2(DragTrackLength * 0.5f + 50f, 0f), new Vector2(90f, 90f)),
             Widgets.Icon("Drag Right", palette.sprites.Get(SpriteCatalogue.ArrowRight, ScreenParts.IconPixels), palette.uiText)
-                .Centred(new Vector2(DragTrackLength * 0.5f + 50f, 0f), new Vector2(90f, 90f)),
+                .Centred(DragTrackAt + new Vector2(DragTrackLength * 0.5f + 50f, 0f), new Vector2(90f, 90f)),
             Widgets.Icon("Hand", palette.sprites.Get(SpriteCatalogue.Hand, ScreenParts.IconPixels), Color.White).Centred(handRest, HandSize)
                 .With<HintDragLogic>(drag =>
                 {
@@ -99,22 +111,21 @@ public static class TutorialOverlay
                 }));
     }
 
-    /// <summary>An arrow pointing at the fuel bar, which the lesson lifts above the overlay, and the words beside it.</summary>
+    /// <summary>The words where every lesson has them, and an arrow at the fuel bar, which the lesson lifts above the overlay.</summary>
     private static Node Fuel(Palette palette, Lettering words) =>
         Widgets.Element("fuel").Filling().Inactive().Children(
+            LessonWords("Fuel Words", "PICK UP FUEL", palette, words),
             Widgets.Icon("Fuel Arrow", palette.sprites.Get(SpriteCatalogue.ArrowLeft, ScreenParts.IconPixels), palette.uiAccent)
-                .Anchored(Anchor.Left, FuelArrowAt, new Vector2(120f, 120f)),
-            words.Caption("Fuel Words", "PICK UP FUEL", 96f, palette.uiAccent, TextAnchor.MiddleLeft)
-                .Anchored(Anchor.Left, FuelArrowAt + new Vector2(140f, 0f), new Vector2(740f, 140f)));
+                .Anchored(Anchor.Left, FuelArrowAt, new Vector2(120f, 120f)));
 
     /// <summary>
-    /// The whole overlay as one clear button, with its caption low on the screen; Enter and
-    /// Space press it too. Its logic switches it on only while a lesson holds the game still.
+    /// The whole overlay as one clear button, with its caption under the lesson's words; Enter
+    /// and Space press it too. Its logic switches it on only while a lesson holds the game still.
     /// </summary>
     private static Node Continue(Palette palette, Lettering words, out TextLabel caption, out SceneObject control, out Button button)
     {
         var node = Widgets.Element("Continue Lesson").Filling().Picture(null, Color.Clear).Tappable(out button).Inactive().Keep(out control)
-            .Child(words.Words("tapToContinue", "TAP TO CONTINUE", 72f, palette.uiText, out caption).Anchored(Anchor.Bottom, new Vector2(0f, 520f), new Vector2(900f, 110f)));
+            .Child(words.Words("tapToContinue", "TAP TO CONTINUE", ContinueSize, palette.uiText, out caption).Centred(ContinueAt, ContinueBox));
         var pressed = button;
         return node.With<MainButtonKeyLogic>(key => key.button = pressed);
     }

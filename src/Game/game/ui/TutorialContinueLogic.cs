@@ -20,15 +20,18 @@ public sealed class TutorialContinueLogic : Component
 
     protected override void Start() => button.Action(Continue);
 
-    protected override void Update()
+    // Late in the frame, after the delayed calls that bring a lesson up: the caption shows in the
+    // very frame the game stops.
+    protected override void LateUpdate()
     {
         bool frozen = tutorial.isFreezing;
         if (control.activeSelf != frozen) control.SetActive(frozen);
     }
 
+    /// <summary>Time runs again before the lesson closes: a freezing lesson waiting behind it holds the game still once more.</summary>
     private void Continue()
     {
-        tutorial.CloseTutorial();
         time.timeScale = 1f;
+        tutorial.CloseFreezingTutorial();
     }
 }

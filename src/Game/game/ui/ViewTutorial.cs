@@ -1,5 +1,4 @@
 using System.Numerics;
-using CORE;
 using Core.Extentions;
 using Platform.Scenes;
 using Platform.Tweening;
@@ -8,7 +7,7 @@ using Platform.UI;
 namespace GAME.UI.Code;
 
 /// <summary>The hint overlay of the tutorial day and of the first upgrades.</summary>
-public sealed class ViewTutorial : Component
+public sealed partial class ViewTutorial : Component
 {
     public AnimatedView view;
     public SceneObject swipe;
@@ -36,37 +35,8 @@ public sealed class ViewTutorial : Component
     public Button btnStat1;
     public Button btnStat2;
 
-    private const float ZombieLessonDelay = 2.3f;
     private const float PointerPulseScale = 1.2f;
     private const float PointerPulseSeconds = 1f;
-
-    /// <summary>True while a lesson that holds the game still is up.</summary>
-    public bool isFreezing => zombie.activeSelf || obstacles.activeSelf || fist.activeSelf;
-
-    /// <summary>The first day's swipe lesson.</summary>
-    public void ShowSwipeTutorial()
-    {
-        view.Show();
-        swipe.On();
-        ServiceLocator.analytics.Tutorial("01_swipe");
-    }
-
-    // The road calls these as the car nears each lesson; the delays run in real time, so they
-    // keep their timing even when an earlier lesson still holds the game still.
-    public void ShowZombieTutorial() => engine.tweens.DelayedCall(ZombieLessonDelay, () => Freeze(zombie));
-
-    public void ShowObstaclesTutorial(float duration) => engine.tweens.DelayedCall(duration, () => Freeze(obstacles));
-
-    public void ShowFistTutorial(float duration) => engine.tweens.DelayedCall(duration, () => Freeze(fist));
-
-    /// <summary>The first day's fuel lesson, with the fuel bar lifted above the overlay so it is what the arrow shows.</summary>
-    public void ShowFuelTutorial()
-    {
-        view.Show();
-        fuel.On();
-        fuelBar.SetParent(transform, keepWorld: true);
-        ServiceLocator.analytics.Tutorial("03_fuel");
-    }
 
     /// <summary>The upgrade hint on the fuel button.</summary>
     public void ShowStat1Tutorial() => PointAt(stat1, btnStat1);
@@ -77,13 +47,7 @@ public sealed class ViewTutorial : Component
     /// <summary>Closes every lesson and hint at once, shown or not, and hands the buttons back.</summary>
     public void CloseTutorial()
     {
-        view.Hide();
-        swipe.Off();
-        zombie.Off();
-        fist.Off();
-        obstacles.Off();
-        fuel.Off();
-        fuelBar.SetParent(rootGame, keepWorld: true);
+        CloseLessons();
         ClosePointers();
     }
 
@@ -93,13 +57,6 @@ public sealed class ViewTutorial : Component
         stat1.sceneObject.Off();
         stat2.sceneObject.Off();
         for (int i = 0; i < buttons.Length; i++) buttons[i].enabled = true;
-    }
-
-    private void Freeze(SceneObject lesson)
-    {
-        view.Show();
-        lesson.On();
-        time.timeScale = 0f;
     }
 
     /// <summary>Only the pointed-at button takes clicks; the pointer pulses until the scene reloads, seen or not.</summary>

@@ -37,6 +37,13 @@ public static class TutorialRoad
     private const float LessonCueLead = 50f;
     private const float LessonCueSeconds = 0.25f;
 
+    // The fuel lesson holds nothing still: it comes up at its gate and is there while the car
+    // drives on to the cans, at 55 to 80 units a second by then, so that gate stands well over two
+    // seconds' drive before them (past the zombies, which four fillers keep it clear of). A can
+    // missed is behind the car at the second gate, and the lesson ends there.
+    private const float FuelCueLead = 180f;
+    private const float FuelPassedBehind = 6f;
+
     /// <summary>The slow motion begins this far before the bosses, so the player sees the car meet them.</summary>
     private const float BossGateLead = 40f;
 
@@ -46,7 +53,9 @@ public static class TutorialRoad
         var filler = Add(resources, EmptyPath, RoadBlocks.Block("Tutorial Road", palette, 41, weight: 1));
         Add(resources, ZombiesPath, RoadBlocks.Block("Zombie Lesson", palette, 42, weight: 1,
             things: [.. ZombieLine(zombies), Cue(TutorialLesson.Zombie, ZombieCueLead, 0f)]));
-        Add(resources, FuelPath, RoadBlocks.Block("Fuel Lesson", palette, 43, weight: 1, things: OnEveryLane(() => PowerUpTemplates.Fuel(palette))));
+        Add(resources, FuelPath, RoadBlocks.Block("Fuel Lesson", palette, 43, weight: 1,
+            things: [.. OnEveryLane(() => PowerUpTemplates.Fuel(palette)), Cue(TutorialLesson.Fuel, FuelCueLead, 0f),
+                Cue(TutorialLesson.Fuel, -FuelPassedBehind, 0f, ends: true)]));
         Add(resources, SpeedUpPath, RoadBlocks.Block("Speed-up Lesson", palette, 44, weight: 1,
             things: OnEveryLane(() => PowerUpTemplates.SpeedUp(palette))));
         Add(resources, ObstaclesPath, RoadBlocks.Block("Obstacle Lesson", palette, 45, weight: 1, hint: ObstaclesSign(palette), things: OnEveryLane(hazards.Crate)));
@@ -79,13 +88,14 @@ public static class TutorialRoad
         return sign.Child(cue.At(cue.transform.localPosition - sign.transform.localPosition));
     }
 
-    /// <summary>An unseen gate across the road, lead units before the lesson's things, that cues the lesson once.</summary>
-    private static Node Cue(TutorialLesson lesson, float lead, float seconds) =>
-        Empty(lesson + " Cue").At(0f, 0f, LessonZ - lead).Box(CueSize, new Vector3(0f, CueSize.Y * 0.5f, 0f), trigger: true)
+    /// <summary>An unseen gate across the road, lead units before the lesson's things, that cues the lesson (or ends it) once.</summary>
+    private static Node Cue(TutorialLesson lesson, float lead, float seconds, bool ends = false) =>
+        Empty(lesson + (ends ? " End" : " Cue")).At(0f, 0f, LessonZ - lead).Box(CueSize, new Vector3(0f, CueSize.Y * 0.5f, 0f), trigger: true)
             .With<TutorialLessonTrigger>(t =>
             {
                 t.lesson = lesson;
                 t.duration = seconds;
+                t.ends = ends;
             });
 
     private static Node[] OnEveryLane(Func<Node> make, float spread = 1f)

@@ -69,13 +69,13 @@ public static class PowerUpEffects
         hero.reference.taran.SetActive(false);
     }
 
-    /// <summary>Fuel into the tank, never past full; the fuel bar shows the pick-up and a fuel lesson closes.</summary>
+    /// <summary>Fuel into the tank, never past full; the fuel bar shows the pick-up and the fuel lesson, up or waiting, is done.</summary>
     public static void Fuel(PowerUpRef powerUp)
     {
         var hero = ServiceLocator.hero.data;
         hero.fuelAmount = Math.Clamp(hero.fuelAmount + powerUp.addFuelValue, 0f, hero.maxFuelAmount);
         ServiceLocator.viewGame.GetFuel();
         ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Water);
-        ServiceLocator.viewTutorial.CloseTutorial();
+        ServiceLocator.viewTutorial.CloseFuelTutorial();
     }
 }

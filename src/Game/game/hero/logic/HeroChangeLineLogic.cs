@@ -75,7 +75,7 @@ public sealed class HeroChangeLineLogic : Component
     {
         if (!_hero.data.isTutorial || closed) return;
         closed = true;
-        ServiceLocator.viewTutorial.CloseTutorial();
+        ServiceLocator.viewTutorial.CloseSwipeTutorial();
     }
 
     /// <summary>A drag with no sideways movement counts as leftwards.</summary>

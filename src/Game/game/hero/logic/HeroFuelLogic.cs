@@ -9,12 +9,11 @@ namespace GAME.Hero.Code.Logic;
 
 /// <summary>
 /// Burns a second of fuel per second of driving and ends the day on an empty tank; lays the
-/// finish at the end of the road as the car nears it; cues the first day's hints.
+/// finish at the end of the road as the car nears it; cues the first day's swipe lesson.
 /// </summary>
 public sealed class HeroFuelLogic : Component
 {
     private const float SwipeHintSeconds = 0.5f;
-    private const float FuelHintSeconds = 7f;
 
     /// <summary>How far before the end of the road the finish is laid.</summary>
     private const int FinishLeadDistance = 200;
@@ -26,10 +25,9 @@ public sealed class HeroFuelLogic : Component
     {
         _hero = ServiceLocator.hero;
         if (!_hero.data.isTutorial) return;
-        // Real time from the scene's start, so a hint that freezes the game cannot hold up the next.
-        var tutorial = ServiceLocator.viewTutorial;
-        engine.tweens.DelayedCall(SwipeHintSeconds, tutorial.ShowSwipeTutorial);
-        engine.tweens.DelayedCall(FuelHintSeconds, tutorial.ShowFuelTutorial);
+        // Real time from the scene's start. The fuel lesson is the road's to cue, a few seconds of
+        // driving before the first can, so it is up while there is a can ahead to steer for.
+        engine.tweens.DelayedCall(SwipeHintSeconds, ServiceLocator.viewTutorial.ShowSwipeTutorial);
     }
 
     protected override void Update()
