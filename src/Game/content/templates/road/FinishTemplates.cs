@@ -1,5 +1,6 @@
 using System.Numerics;
 using GAME.Env.Code.Refs;
+using GAME.UI.Code;
 using Platform.Authoring;
 using Platform.Particles;
 using Platform.Rendering;
@@ -12,6 +13,19 @@ namespace GAME.Content;
 public static class FinishTemplates
 {
     private const float LineZ = 20f;
+
+    private const int SparksPerShell = 70;
+
+    /// <summary>
+    /// Where the shells of a win burst, from the car, in the order they go up: left and right by
+    /// turns, each a little higher and further than the last but all inside the chase camera's
+    /// view, which looks down the road and sees little sky.
+    /// </summary>
+    private static readonly Vector3[] ShellSpots =
+    [
+        new(-9f, 11f, 70f), new(10f, 13f, 80f), new(0f, 16f, 95f), new(-13f, 14f, 90f),
+        new(12f, 10f, 75f), new(-4f, 17f, 105f), new(7f, 15f, 100f), new(0f, 19f, 115f),
+    ];
 
     /// <summary>A road block with a chequered arch across it; crossing the line sets off the confetti.</summary>
     public static Node Finish(Palette palette)
@@ -32,6 +46,25 @@ public static class FinishTemplates
         arch.Child(Empty("Line Trigger").Box(new Vector3(14f, 4f, 1f), new Vector3(0f, 2f, 0f), trigger: true)
             .With<FinishRef>(f => f.effects = confetti));
         return RoadBlocks.Block("Finish", palette, seed: 3500, weight: 1, things: arch);
+    }
+
+    /// <summary>The fireworks of a won day, one system per colour of the palette's brightest.</summary>
+    public static WinFireworks Fireworks(Palette palette)
+    {
+        Color[] colours = [palette.uiAccent, palette.uiFuel, palette.uiSkillFuel, palette.uiGood, palette.uiSkillWeight];
+        var systems = new ParticleSystem[colours.Length];
+        var show = Empty("Win Fireworks");
+        for (int i = 0; i < colours.Length; i++)
+        {
+            show.Child(Empty("Shell").With(out systems[i], ParticlePresets.Shell(SparksPerShell, colours[i])));
+        }
+        show.With(out WinFireworks fireworks, f =>
+        {
+            f.colours = systems;
+            f.shells = ShellSpots;
+            f.sparksPerShell = SparksPerShell;
+        }).Build();
+        return fireworks;
     }
 
     /// <summary>Eight squares a row, two rows, light and dark by turns.</summary>

@@ -2,11 +2,10 @@ using CORE;
 using Core.Extentions;
 using Platform.Physics;
 using Platform.Scenes;
-using SERVICES.Sound;
 
 namespace GAME.Env.Code.Refs;
 
-/// <summary>The finish line: crossing it lights the celebration and ends the day.</summary>
+/// <summary>The finish line: crossing it sets off the arch's confetti and ends the day, which the day's verdict then calls a win.</summary>
 public sealed class FinishRef : Component
 {
     public SceneObject[] effects;
@@ -15,7 +14,6 @@ public sealed class FinishRef : Component
     {
         if (!CarContact.IsTagged(other)) return;
         foreach (var effect in effects) effect.On();
-        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Win);
         ServiceLocator.hero.data.isEndGame = true;
     }
 }
