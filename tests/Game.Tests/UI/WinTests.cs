@@ -88,6 +88,25 @@ public class WinTests
     }
 
     [Fact]
+    public void The_fireworks_burst_every_shell_into_room_taken_with_the_day_and_allocate_nothing()
+    {
+        var screen = ScreenRun.PastFirstDay().Seconds(1f);
+        var fireworks = screen.run.Find<WinFireworks>();
+        var car = screen.run.scene.CreateObject("car").transform;
+        screen.Frames(1);
+
+        // The home screen's own frames allocate nothing either, so whatever these frames take is the show's.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fireworks.Launch(car, screen.hero);
+        screen.Seconds(fireworks.shells.Length * fireworks.shellInterval);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(fireworks.shells.Length, fireworks.burst);
+        Assert.Equal(0, allocated);
+        Assert.True(fireworks.colours.Sum(c => c.particleCount) > 0);
+    }
+
+    [Fact]
     public void On_a_won_day_the_money_on_show_never_drops_and_the_results_say_what_was_earned_and_banked_nothing()
     {
         var screen = DayUnderWay(money: 900, stats: HighStats);

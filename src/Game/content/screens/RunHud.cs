@@ -118,7 +118,7 @@ public static class RunHud
     /// the news under them; they pop in from nothing when the day is won.
     /// </summary>
     private static Node WinBanner(Palette palette, Lettering words, out Transform banner) =>
-        Widgets.Element("winBanner").Centred(new Vector2(0f, 560f), new Vector2(1040f, 330f)).Inactive().Keep(out banner).Children(
+        Widgets.Element("winBanner").Centred(new Vector2(0f, 470f), new Vector2(1040f, 330f)).Inactive().Keep(out banner).Children(
             words.Caption("txtWin", "YOU WIN", 200f, palette.uiAccent).Anchored(Anchor.Top, Vector2.Zero, new Vector2(1040f, 230f)),
             words.Caption("Win Words", "ROAD COMPLETE", 72f, palette.uiText).Anchored(Anchor.Bottom, Vector2.Zero, new Vector2(1040f, 100f)));
 

@@ -207,7 +207,7 @@ public sealed class ViewGame : Component
         winBanner.localScale = Vector3.Zero;
         winBanner.sceneObject.On();
         _winPop.Restart();
-        _fireworks.Launch(ServiceLocator.hero.reference.transform);
+        _fireworks.Launch(ServiceLocator.hero.reference.transform, ServiceLocator.hero.data);
         ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Win);
     }
 

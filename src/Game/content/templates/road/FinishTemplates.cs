@@ -14,17 +14,18 @@ public static class FinishTemplates
 {
     private const float LineZ = 20f;
 
-    private const int SparksPerShell = 70;
+    private const int SparksPerShell = 120;
 
     /// <summary>
-    /// Where the shells of a win burst, from the car, in the order they go up: left and right by
-    /// turns, each a little higher and further than the last but all inside the chase camera's
-    /// view, which looks down the road and sees little sky.
+    /// Where the shells of a win burst, from the car and before the lead its speed adds, in the
+    /// order they go up: left and right by turns, low enough for the chase camera, which looks
+    /// down the road and sees little sky.
     /// </summary>
     private static readonly Vector3[] ShellSpots =
     [
-        new(-9f, 11f, 70f), new(10f, 13f, 80f), new(0f, 16f, 95f), new(-13f, 14f, 90f),
-        new(12f, 10f, 75f), new(-4f, 17f, 105f), new(7f, 15f, 100f), new(0f, 19f, 115f),
+        new(-18f, 12f, 100f), new(20f, 15f, 110f), new(0f, 18f, 125f), new(-24f, 14f, 115f),
+        new(22f, 11f, 105f), new(-8f, 16f, 120f), new(14f, 19f, 130f), new(-20f, 15f, 110f),
+        new(6f, 13f, 100f), new(-14f, 18f, 125f), new(24f, 16f, 115f), new(0f, 20f, 130f),
     ];
 
     /// <summary>A road block with a chequered arch across it; crossing the line sets off the confetti.</summary>
@@ -56,13 +57,15 @@ public static class FinishTemplates
         var show = Empty("Win Fireworks");
         for (int i = 0; i < colours.Length; i++)
         {
-            show.Child(Empty("Shell").With(out systems[i], ParticlePresets.Shell(SparksPerShell, colours[i])));
+            show.Child(Empty("Shell").With(out systems[i], ParticlePresets.Shell(SparksPerShell, colours[i], speed: 26f, size: 3f, lifetime: 1.8f)));
         }
         show.With(out WinFireworks fireworks, f =>
         {
             f.colours = systems;
             f.shells = ShellSpots;
             f.sparksPerShell = SparksPerShell;
+            // Twelve shells half a second apart last through the roll to a stop and the wait for the results.
+            f.shellInterval = 0.5f;
         }).Build();
         return fireworks;
     }

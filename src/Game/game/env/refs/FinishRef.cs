@@ -1,5 +1,6 @@
 using CORE;
 using Core.Extentions;
+using Platform.Particles;
 using Platform.Physics;
 using Platform.Scenes;
 
@@ -9,6 +10,12 @@ namespace GAME.Env.Code.Refs;
 public sealed class FinishRef : Component
 {
     public SceneObject[] effects;
+
+    /// <summary>The finish is laid well before the car gets there; its confetti takes its room then, not as the car crosses.</summary>
+    protected override void Start()
+    {
+        foreach (var effect in effects) effect.GetComponent<ParticleSystem>()?.ReserveStorage();
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
