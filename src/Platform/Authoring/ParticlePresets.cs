@@ -35,6 +35,27 @@ public static class ParticlePresets
     };
 
     /// <summary>
+    /// A firework's shell: sparks flung out from one point at nearly one speed, so they open as
+    /// a ball, then droop, shrink and fade. It never plays by itself: each Emit bursts one shell
+    /// where the object stands, with room for two shells' sparks alive at once.
+    /// </summary>
+    public static Action<ParticleSystem> Shell(int sparks, Color color, float speed = 12f, float size = 0.7f, float lifetime = 1.4f) => p =>
+    {
+        p.playOnAwake = false;
+        p.looping = false;
+        p.emissionRate = 0f;
+        p.shape = ParticleShape.Sphere(0.1f);
+        p.startLifetime = new MinMaxFloat(lifetime * 0.75f, lifetime);
+        p.startSpeed = new MinMaxFloat(speed * 0.85f, speed);
+        p.startSize = new MinMaxFloat(size * 0.7f, size);
+        p.startColor = color;
+        p.gravityModifier = 0.3f;
+        p.sizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.3f);
+        p.colorOverLifetime = FadeOut(1f);
+        p.maxParticles = sparks * 2;
+    };
+
+    /// <summary>
     /// A soft puff that rolls outward and up, swelling and fading: dust where something lands.
     /// Point the object up (a pitch of -90) so the puff rises off the ground.
     /// </summary>

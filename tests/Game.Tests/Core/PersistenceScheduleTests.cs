@@ -36,7 +36,7 @@ public class PersistenceScheduleTests
 
         Assert.Equal(RecordKeys.Order(), run.store.keys.Order());
         var main = JsonNode.Parse(run.store.GetString("main"))!.AsObject();
-        Assert.Equal(["timer", "realLevel", "currentLevel", "levelCount", "levelLoop", "isTutorial", "isTutorialFirstKick"],
+        Assert.Equal(["timer", "realLevel", "currentLevel", "levelCount", "levelLoop", "isTutorial", "isTutorialFirstKick", "isWinNotice"],
             main.Select(m => m.Key));
         Assert.True((bool)main["isTutorial"]);
     }

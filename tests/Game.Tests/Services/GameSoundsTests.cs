@@ -30,7 +30,7 @@ public class GameSoundsTests
     [InlineData("fuel pick-up", "play sound Water")]
     [InlineData("fist pick-up", "play sound Fist")]
     [InlineData("speed-up pick-up", "play sound SpeedUp")]
-    [InlineData("finish", "play sound Win")]
+    [InlineData("win", "play sound Win")]
     [InlineData("low fuel", "play sound LowFuel")]
     [InlineData("run end", "play sound RunEnd")]
     [InlineData("button press", "play sound Click")]
@@ -66,6 +66,15 @@ public class GameSoundsTests
                 day.Frames(60);
                 return day.run;
             }
+            case "win":
+            {
+                var day = HeroDay.Driving().Cruise(10f);
+                day.car.position = new Vector3(0f, 0f, day.env.settings.maxDistance - 100f);
+                Listen();
+                day.data.isEndGame = true;
+                day.Frames(2);
+                return day.run;
+            }
             case "run end":
             {
                 var day = HeroDay.Driving().Cruise(10f);
@@ -98,10 +107,6 @@ public class GameSoundsTests
             case "fuel pick-up": Lay(car, RoadTemplates.FuelPath); break;
             case "fist pick-up": Lay(car, RoadTemplates.FistPath); break;
             case "speed-up pick-up": Lay(car, RoadTemplates.SpeedUpPath); break;
-            case "finish":
-                Lay(car, car.run.resources.Load<SceneObject>(RoadTemplates.FinishPath));
-                car.DriveTo(car.run.Find<FinishRef>().transform.position.Z);
-                break;
             default:
                 car.hero.maxFuelAmount = 20f;
                 car.hero.fuelAmount = 1f;

@@ -54,22 +54,44 @@ public class ResultsScreenTests
         Assert.Equal((badge, newBest), (screen.results.bestResult.activeSelf, screen.hero.bestDistance));
     }
 
+    // The verdict comes from the car's stop; the share on show never passes the whole road, while
+    // the report keeps the share the car really drove.
     [Theory]
-    [InlineData(3325f, "win", 95, "95%")]
-    [InlineData(3324f, "fuelout", 94, "94%")]
-    [InlineData(3600f, "win", 102, "102%")]
-    public void The_share_of_the_road_is_shown_and_reported_as_won_from_ninety_five_percent(float z, string result, int percent, string text)
+    [InlineData(3324f, false, "fuelout", 94, "94%", 0.94971f)]
+    [InlineData(3325f, false, "fuelout", 95, "95%", 0.95f)]
+    [InlineData(3310f, true, "win", 94, "100%", 1f)]
+    [InlineData(4074f, true, "win", 116, "100%", 1f)]
+    public void The_share_of_the_road_is_shown_up_to_the_whole_and_reported_with_the_days_verdict(float z, bool won, string result, int progress,
+        string text, float fill)
     {
         var screen = DayEndedAt(z);
 
-        screen.results.Show(false);
+        screen.results.Show(won);
 
-        Assert.Equal(text, screen.results.txtPercent.text);
-        Assert.Equal(z / MaxDistance, screen.results.bar.fillAmount, 5);
+        Assert.Equal((text, won ? "ROAD COMPLETE" : "ROAD DRIVEN"), (screen.results.txtPercent.text, screen.results.txtRoad.text));
+        Assert.Equal(fill, screen.results.bar.fillAmount, 4);
         var finish = screen.analytics.events.Last();
-        Assert.Equal(("level_finish", result, percent), (finish.name, finish.ValueOf("result"), finish.ValueOf("progress")));
+        Assert.Equal(("level_finish", result, progress), (finish.name, finish.ValueOf("result"), finish.ValueOf("progress")));
         Assert.True(screen.results.view.isShown);
         Assert.False(screen.results.viewTutorialEnd.sceneObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(false, "total 1662", 1692)]
+    [InlineData(true, "earned 1662", 0)]
+    public void A_won_days_money_is_shown_as_earned_with_the_reset_under_it_and_continue_banks_none(bool won, string text, int banked)
+    {
+        var screen = DayEndedAt(won ? 3400f : 1200f);
+        // A won day's wallet was emptied when the loop was won.
+        ServiceLocator.wallet.data.money = won ? 0 : 30;
+        ServiceLocator.wallet.data.currentSessionMoney = 1662;
+
+        screen.results.Show(won);
+        Assert.Equal((text, won), (screen.results.txtWallet.text, screen.results.loopReset.activeSelf));
+        screen.Seconds(0.4f).Tap(screen.results.btnContinue).Seconds(1f);
+
+        Assert.Equal(banked, ServiceLocator.wallet.data.money);
+        Assert.Equal(banked.ToString(), ServiceLocator.viewHome.txtWallet.text);
     }
 
     [Fact]

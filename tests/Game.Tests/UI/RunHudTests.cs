@@ -139,44 +139,6 @@ public class RunHudTests
         Assert.Equal(x, screen.hud.barDistanceAdd.anchoredPosition.X, 3);
     }
 
-    [Theory]
-    [InlineData(MaxDistance - 150f, true)]
-    [InlineData(MaxDistance - 200f, false)]
-    [InlineData(MaxDistance - 250f, false)]
-    public void Only_the_last_two_hundred_units_count_as_a_win_that_starts_the_loop_again(float z, bool win)
-    {
-        var screen = Driving(z, money: 900, stats: """{"stat0":3,"stat1":4,"stat2":5,"stat3":6,"stat4":7}""");
-        ServiceLocator.wallet.data.currentSessionMoney = 40;
-
-        screen.hud.OutOfFuel();
-        screen.Seconds(0.4f);
-
-        var stats = ServiceLocator.stats.data;
-        var wallet = ServiceLocator.wallet.data;
-        Assert.Equal(win ? "YOU WIN" : "OUT OF FUEL", screen.hud.txtOutOfFuel.text);
-        Assert.Equal(win ? 1 : 0, ServiceLocator.main.data.levelLoop);
-        Assert.Equal(win ? (0, 0, 0, 0, 0, 0, 0) : (3, 4, 5, 6, 7, 900, 40),
-            (stats.stat0, stats.stat1, stats.stat2, stats.stat3, stats.stat4, wallet.money, wallet.currentSessionMoney));
-        Assert.Equal(Color.Red, screen.hud.txtOutOfFuel.color);
-        Assert.False(screen.hud.txtLowFuel.enabled);
-    }
-
-    [Theory]
-    [InlineData(MaxDistance - 150f, 0)]
-    [InlineData(MaxDistance - 250f, 47)]
-    public void Coins_still_flying_when_the_loop_is_won_pay_nothing_into_the_reset_money(float z, int paid)
-    {
-        var screen = Driving(z);
-        screen.hero.income = 1f;
-        ServiceLocator.wallet.data.currentSessionMoney = 40;
-        screen.hud.CreateCoin(new Vector3(0f, 1f, z + 20f), 7);
-
-        screen.hud.OutOfFuel();
-        screen.Seconds(1.5f);
-
-        Assert.Equal(paid, ServiceLocator.wallet.data.currentSessionMoney);
-    }
-
     [Fact]
     public void On_the_tutorial_day_the_run_end_changes_nothing()
     {

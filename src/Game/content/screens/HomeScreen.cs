@@ -59,6 +59,7 @@ public static class HomeScreen
                     Widgets.Button("btnSettings", palette.uiPanel, out var settings).Anchored(Anchor.TopRight, new Vector2(-40f, -50f), new Vector2(124f, 124f)).LooksLocked(settings)
                         .Child(Widgets.Icon("Settings Gear", palette.sprites.Get(SpriteCatalogue.Gear, ScreenParts.IconPixels), palette.uiText).Filling(18f)),
                     Widgets.Element("Upgrades").Filling().Children(buttons),
+                    WinNotice.Build(palette),
                     Widgets.Button("btnPlay", palette.uiAccent, out var play).Anchored(Anchor.Bottom, new Vector2(0f, PlayBottom), PlaySize)
                         .With<MainButtonKeyLogic>(key => key.button = play)
                         .Child(Widgets.Label("Play Caption", "PLAY", 104f, palette.uiInk, bold: true).Filling())),

@@ -10,7 +10,8 @@ namespace GAME.Content;
 
 /// <summary>
 /// The end of a day: one panel with the day, the three counts against the day before, the
-/// share of the road, the money and CONTINUE; a BEST badge on its corner for a new record.
+/// share of the road, the money and CONTINUE; a BEST badge on its corner for a new record. A
+/// won day calls the road complete and says, under the money, that the new loop starts over.
 /// The first day ends instead on a short word of praise.
 /// </summary>
 public static class ResultsScreen
@@ -25,18 +26,20 @@ public static class ResultsScreen
         var words = new Lettering(palette);
         return Widgets.Canvas("ViewEndLevel", sortingOrder: 1).Children(
                 ScreenParts.HiddenView("Results", out var view).Child(
-                    Widgets.Panel("Results Panel", palette.uiPanel, 56f).Centred(new Vector2(0f, 100f), new Vector2(920f, 1200f)).Children(
+                    Widgets.Panel("Results Panel", palette.uiPanel, 56f).Centred(new Vector2(0f, 100f), new Vector2(920f, 1280f)).Children(
                         words.Words("txtDay", "day 1", 124f, palette.uiAccent, out var day).Row(-50f, 140f, Inset),
                         Row(0, "DISTANCE", "txtDst", "txtDstDif", palette, words, out var distance, out var distanceDifference),
                         Row(1, "OBSTACLES", "txtObs", "txtObsDif", palette, words, out var obstacles, out var obstaclesDifference),
                         Row(2, "ZOMBIES", "txtEnm", "txtEnmDif", palette, words, out var zombies, out var zombiesDifference),
-                        words.Caption("Road Caption", "ROAD DRIVEN", 46f, palette.uiDim, TextAnchor.MiddleLeft).Row(-640f, 70f, Inset),
+                        words.Words("txtRoad", "ROAD DRIVEN", 46f, palette.uiDim, out var road, TextAnchor.MiddleLeft).Row(-640f, 70f, Inset),
                         words.Words("txtPercent", "0%", 62f, palette.uiText, out var percent, TextAnchor.MiddleRight).Row(-640f, 70f, Inset),
                         Widgets.Bar("Road Track", palette.uiTrack, palette.uiAccent, out var bar).Row(-722f, 52f, Inset),
                         Widgets.Element("Money").Row(-812f, 120f, Inset).Children(
                             Widgets.Icon("Money Coin", palette.sprites.Get(SpriteCatalogue.Coin, ScreenParts.IconPixels), Color.White).Centred(new Vector2(-160f, 0f), new Vector2(96f, 96f)),
                             words.Words("txtWallet", "total 0", 86f, palette.uiAccent, out var money, TextAnchor.MiddleLeft)
                                 .Anchored(Anchor.Center, new Vector2(0f, 0.5f), new Vector2(-95f, 0f), new Vector2(480f, 110f))),
+                        words.Caption("Loop Reset Words", "UPGRADES AND COINS START AGAIN", 40f, palette.uiDim).Row(-948f, 64f, Inset)
+                            .Inactive().Keep(out SceneObject loopReset),
                         Widgets.Button("btnContinue", palette.uiAccent, out var next).Anchored(Anchor.Bottom, new Vector2(0f, 56f), new Vector2(660f, 170f))
                             .With<MainButtonKeyLogic>(key => key.button = next)
                             .Child(Widgets.Label("Continue Caption", "CONTINUE", 84f, palette.uiInk, bold: true).Filling()),
@@ -65,6 +68,8 @@ public static class ResultsScreen
                 end.txtEnm = zombies;
                 end.txtEnmDif = zombiesDifference;
                 end.txtPercent = percent;
+                end.txtRoad = road;
+                end.loopReset = loopReset;
             });
     }
 

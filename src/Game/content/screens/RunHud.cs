@@ -11,7 +11,8 @@ namespace GAME.Content;
 /// <summary>
 /// The heads-up display of a run, kept to the edges so the road stays clear: the distance bar
 /// across the top, restart in the corner, the run's money on the right, the fuel bar down the
-/// left side, the speed dial at the bottom right, and the run-end words over the road.
+/// left side, the speed dial at the bottom right, the run-end words over the road, and a win's
+/// own words in gold above them.
 /// </summary>
 public static class RunHud
 {
@@ -47,7 +48,8 @@ public static class RunHud
                     words.Words("txtLowFuel", "LOW FUEL", 58f, Color.Clear, out var lowFuel, TextAnchor.MiddleLeft)
                         .Anchored(Anchor.Left, new Vector2(150f, -40f), new Vector2(420f, 70f)),
                     SpeedDial(palette, words, out var arrow, out var speed, out var gear),
-                    words.Words("txtOutOfFuel", "OUT OF FUEL", 132f, Color.Clear, out var runEnd).Centred(new Vector2(0f, 330f), new Vector2(1040f, 170f))),
+                    words.Words("txtOutOfFuel", "OUT OF FUEL", 132f, Color.Clear, out var runEnd).Centred(new Vector2(0f, 330f), new Vector2(1040f, 170f)),
+                    WinBanner(palette, words, out var win)),
                 ScreenParts.Dimmer(Color.Clear, out var dimm))
             .With(out hud, screen =>
             {
@@ -58,6 +60,8 @@ public static class RunHud
                 screen.txtGear = gear;
                 screen.txtWallet = money;
                 screen.txtOutOfFuel = runEnd;
+                screen.winBanner = win;
+                screen.prfFireworks = FinishTemplates.Fireworks(palette);
                 screen.txtLowFuel = lowFuel;
                 screen.imgDimm = dimm;
                 screen.barFuel = fuelFill;
@@ -108,6 +112,15 @@ public static class RunHud
             Widgets.Panel("Gear Panel", palette.uiTrack, 28f).Anchored(Anchor.Bottom, new Vector2(0f, 6f), new Vector2(164f, 56f)).Children(
                 words.Caption("Gear Caption", "GEAR", 28f, palette.uiDim, TextAnchor.MiddleLeft).Anchored(Anchor.Left, new Vector2(18f, 0f), new Vector2(90f, 50f)),
                 words.Words("txtGear", "1", 46f, palette.uiText, out gear).Anchored(Anchor.Right, new Vector2(-18f, 0f), new Vector2(50f, 56f))));
+
+    /// <summary>
+    /// The win's words in gold, high over the road where the out-of-fuel words never stand, with
+    /// the news under them; they pop in from nothing when the day is won.
+    /// </summary>
+    private static Node WinBanner(Palette palette, Lettering words, out Transform banner) =>
+        Widgets.Element("winBanner").Centred(new Vector2(0f, 470f), new Vector2(1040f, 330f)).Inactive().Keep(out banner).Children(
+            words.Caption("txtWin", "YOU WIN", 200f, palette.uiAccent).Anchored(Anchor.Top, Vector2.Zero, new Vector2(1040f, 230f)),
+            words.Caption("Win Words", "ROAD COMPLETE", 72f, palette.uiText).Anchored(Anchor.Bottom, Vector2.Zero, new Vector2(1040f, 100f)));
 
     /// <summary>The coin a hit sends to the money: it starts clear and small, and grows in as it flies.</summary>
     private static Transform Coin(Palette palette)

@@ -106,13 +106,22 @@ public static class SoundBank
             SoundSynth.ToneSweep("jelly-up", 180f, 360f, 0.12f, volume: 0.6f),
             SoundSynth.ToneSweep("jelly-down", 360f, 200f, 0.12f, volume: 0.6f));
 
-    /// <summary>A rising major arpeggio that rings on its top note.</summary>
+    /// <summary>
+    /// A short fanfare for a loop won: a quick pick-up climbing to the tonic, a held major chord
+    /// with its octave on top, and a bass under the chord so it lands with weight.
+    /// </summary>
     private static AudioClip Fanfare() =>
         ClipMaker.Sequence("win-fanfare",
-            ClipMaker.Note("win-c5", 523.25f, 0.12f, Waveform.Square, 0.3f),
-            ClipMaker.Note("win-e5", 659.25f, 0.12f, Waveform.Square, 0.3f),
-            ClipMaker.Note("win-g5", 783.99f, 0.12f, Waveform.Square, 0.3f),
-            ClipMaker.Note("win-c6", 1046.5f, 0.45f, Waveform.Square, 0.3f));
+            ClipMaker.Note("win-g4", 392f, 0.1f, Waveform.Square, 0.25f),
+            ClipMaker.Note("win-c5", 523.25f, 0.1f, Waveform.Square, 0.25f),
+            ClipMaker.Note("win-e5", 659.25f, 0.1f, Waveform.Square, 0.25f),
+            ClipMaker.Note("win-g5", 783.99f, 0.18f, Waveform.Square, 0.25f),
+            ClipMaker.Mix("win-chord",
+                ClipMaker.Note("win-chord-c5", 523.25f, 0.8f, Waveform.Square, 0.12f),
+                ClipMaker.Note("win-chord-e5", 659.25f, 0.8f, Waveform.Square, 0.12f),
+                ClipMaker.Note("win-chord-g5", 783.99f, 0.8f, Waveform.Triangle, 0.16f),
+                ClipMaker.Note("win-chord-c6", 1046.5f, 0.8f, Waveform.Triangle, 0.16f),
+                ClipMaker.Note("win-chord-c3", 130.81f, 0.8f, Waveform.Sawtooth, 0.18f)));
 
     /// <summary>
     /// Two bars of a pentatonic riff over a slow bass, 4 s at 120 beats a minute. Every note dies

@@ -23,4 +23,7 @@ public sealed class MainData
     public int levelLoop;
     public bool isTutorialFirstKick;
     public int realLevel;
+
+    /// <summary>A loop was won and the home screen has not yet said what that reset; saved.</summary>
+    public bool isWinNotice;
 }

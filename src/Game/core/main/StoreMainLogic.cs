@@ -26,6 +26,7 @@ public sealed class StoreMainLogic : StoreRecordLogic<MainFeature, StoreMainLogi
         data.levelLoop = record.levelLoop;
         data.isTutorial = record.isTutorial;
         data.isTutorialFirstKick = record.isTutorialFirstKick;
+        data.isWinNotice = record.isWinNotice;
     }
 
     /// <summary>The play time keeps growing from what is stored, and the day counts only ever count up from 0.</summary>
@@ -50,6 +51,7 @@ public sealed class StoreMainLogic : StoreRecordLogic<MainFeature, StoreMainLogi
             levelLoop = data.levelLoop,
             isTutorial = data.isTutorial,
             isTutorialFirstKick = data.isTutorialFirstKick,
+            isWinNotice = data.isWinNotice,
         });
     }
 
@@ -63,6 +65,7 @@ public sealed class StoreMainLogic : StoreRecordLogic<MainFeature, StoreMainLogi
         data.levelLoop = 0;
         data.isTutorial = true;
         data.isTutorialFirstKick = true;
+        data.isWinNotice = false;
     }
 
     /// <summary>The main record as stored.</summary>
@@ -75,5 +78,8 @@ public sealed class StoreMainLogic : StoreRecordLogic<MainFeature, StoreMainLogi
         public int levelLoop;
         public bool isTutorial;
         public bool isTutorialFirstKick;
+
+        /// <summary>Absent from a record saved before it existed, which reads as false: no notice owed.</summary>
+        public bool isWinNotice;
     }
 }

@@ -1,6 +1,7 @@
 using CORE;
 using CORE.Callbacks;
 using Core.Extentions;
+using Platform.Maths;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Tweening;
@@ -11,8 +12,7 @@ namespace GAME.UI.Code;
 /// <summary>The results of a day, compared with the day before.</summary>
 public sealed class ViewEndLevel : Component
 {
-    /// <summary>A day that covered this share of the road is reported as won.</summary>
-    private const float WinShare = 0.95f;
+    private const int WholeRoad = 100;
 
     private const float SparkleSeconds = 0.5f;
     private const float EndPanelSeconds = 3f;
@@ -45,25 +45,41 @@ public sealed class ViewEndLevel : Component
     public TextLabel txtEnmDif;
     public TextLabel txtPercent;
 
+    /// <summary>Names the share of the road: driven, or complete on a won day.</summary>
+    public TextLabel txtRoad;
+
+    /// <summary>Shown on a won day only: what the new loop takes back.</summary>
+    public SceneObject loopReset;
+
+    // A won day's coins were earned but go with the loop's reset; continue banks none of them.
+    private bool _won;
+
     // A second continue during the fade would bank, count the day and reload twice.
     private bool _continued;
 
     protected override void Start() => btnContinue.Action(Continue);
 
-    /// <summary>Closes the day: the results of an ordinary day, or the staged ending of the first one.</summary>
+    /// <summary>
+    /// Closes the day: the results of an ordinary day, or the staged ending of the first one.
+    /// isWin is the day's verdict (see DayVerdict), the one the HUD showed.
+    /// </summary>
     public void Show(bool isWin)
     {
         if (ServiceLocator.hero.data.isTutorial) ShowTutorialEnding();
-        else ShowResults();
+        else ShowResults(isWin);
         ServiceLocator.store.events.OnSave?.Invoke();
     }
 
-    private void ShowResults()
+    private void ShowResults(bool isWin)
     {
+        _won = isWin;
         view.Show();
         var hero = ServiceLocator.hero.data;
         txtDay.text = "day " + ServiceLocator.main.data.currentLevel;
-        txtWallet.text = string.Format("total {0}", ServiceLocator.wallet.data.currentSessionMoney);
+        // A won day's money is what the day earned; the line under it says the new loop takes it.
+        txtWallet.text = string.Format(isWin ? "earned {0}" : "total {0}", ServiceLocator.wallet.data.currentSessionMoney);
+        txtRoad.text = isWin ? "ROAD COMPLETE" : "ROAD DRIVEN";
+        loopReset.SetActive(isWin);
 
         float z = ServiceLocator.hero.reference.transform.position.Z;
         int distance = (int)z;
@@ -86,11 +102,14 @@ public sealed class ViewEndLevel : Component
         hero.lastEnemies = hero.enemies;
         hero.enemies = 0;
 
+        // The car rolls on past the end of the road, and a win anywhere in its last stretch has
+        // driven all of it: the share on show is the road's, never more than the whole.
         float share = BarHelper.GetValue(z, ServiceLocator.env.settings.maxDistance);
         int percent = (int)(share * 100f);
-        txtPercent.text = string.Format("{0}%", percent);
-        bar.fillAmount = share;
-        ServiceLocator.analytics.LevelEnd(share >= WinShare ? "win" : "fuelout", percent);
+        int shown = isWin ? WholeRoad : Math.Min(percent, WholeRoad);
+        txtPercent.text = string.Format("{0}%", shown);
+        bar.fillAmount = isWin ? 1f : Mathx.Clamp01(share);
+        ServiceLocator.analytics.LevelEnd(isWin ? "win" : "fuelout", percent);
     }
 
     /// <summary>Better than the day before in green with its plus; the same or worse in red.</summary>
@@ -148,7 +167,7 @@ public sealed class ViewEndLevel : Component
         if (_continued) return;
         _continued = true;
         var wallet = ServiceLocator.wallet.data;
-        wallet.money += wallet.currentSessionMoney;
+        if (!_won) wallet.money += wallet.currentSessionMoney;
         wallet.currentSessionMoney = 0;
         ServiceLocator.main.data.realLevel++;
         ScreenFades.EndDay(imgDimm, view, sceneObject, () => callbacks.onContinue?.Invoke(), save: true);

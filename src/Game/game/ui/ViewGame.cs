@@ -21,13 +21,13 @@ public sealed class ViewGame : Component
     private const float LowFuelFraction = 0.15f;
     private const float SpeedPerDialSweep = 20f;
 
-    /// <summary>A day that ends this close to the end of the road counts as driven to the end.</summary>
-    private const float WinStretch = 200f;
-
     private const float FuelPulseScale = 1.3f;
     private const float FuelPulseSeconds = 0.2f;
     private const float FuelHighlightSeconds = 1f;
     private const float RunEndShowSeconds = 0.3f;
+    private const float WinPopSeconds = 0.3f;
+    private const float WinSettleSeconds = 0.15f;
+    private const float WinOvershoot = 1.2f;
 
     private static readonly Color LowFuelYellow = new(1f, 0.9215686f, 0.0156863f, 1f);
 
@@ -43,6 +43,13 @@ public sealed class ViewGame : Component
     public TextLabel txtGear;
     public TextLabel txtWallet;
     public TextLabel txtOutOfFuel;
+
+    /// <summary>"YOU WIN" and its line under it, in their own place above the road; hidden until the day is won.</summary>
+    public Transform winBanner;
+
+    /// <summary>Template of the shells that burst over the end of the road on a win.</summary>
+    public WinFireworks prfFireworks;
+
     public TextLabel txtLowFuel;
     public Image imgDimm;
     public Image barFuel;
@@ -68,9 +75,6 @@ public sealed class ViewGame : Component
     // A second restart press during the fade would tear the day down twice.
     private bool _restarting;
 
-    /// <summary>Set when this day won the loop: its money is gone, so coins still in flight pay nothing.</summary>
-    private bool _loopWon;
-
     private readonly NumberTexts _numbers = new();
 
     // Made once, so a fuel pick-up costs no new delegate.
@@ -80,6 +84,8 @@ public sealed class ViewGame : Component
     private Tween _fuelPulse;
     private Tween _lowFuelWarning;
     private Tween _outOfFuelShow;
+    private Tween _winPop;
+    private WinFireworks _fireworks;
 
     protected override void Start()
     {
@@ -92,6 +98,12 @@ public sealed class ViewGame : Component
             .OnComplete(settle.Restart);
         _lowFuelWarning = MakeLowFuelWarning();
         _outOfFuelShow = txtOutOfFuel.DOColor(Color.Red, RunEndShowSeconds).SetAutoKill(false).Pause();
+        _winPop = engine.tweens.Sequence()
+            .Append(winBanner.DOScale(WinOvershoot, WinPopSeconds))
+            .Append(winBanner.DOScale(1f, WinSettleSeconds))
+            .SetAutoKill(false).Pause();
+        // The shells burst in the world over the road, not on the HUD, and are made once with the day.
+        _fireworks = engine.Instantiate(prfFireworks);
         btnRestart.Action(Restart);
         ServiceLocator.viewHome.callbacks.onPlay += Play;
 
@@ -161,8 +173,7 @@ public sealed class ViewGame : Component
     private void CoinLanded(int reward)
     {
         ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Coin);
-        if (_loopWon) return;
-        // The income is read on arrival: a coin in flight pays what the car earns when it lands.
+        // A won day's coins still count on the counter as earned; they are never banked (see DayVerdict). The income is read on arrival: a coin in flight pays what the car earns when it lands.
         ServiceLocator.wallet.data.currentSessionMoney += (int)(ServiceLocator.hero.data.income * reward);
     }
 
@@ -174,36 +185,35 @@ public sealed class ViewGame : Component
         engine.tweens.CallLater(FuelHighlightSeconds, _hideFuelHighlight);
     }
 
-    /// <summary>The run-end message, once, when the day is over.</summary>
+    /// <summary>The run-end message, once, when the day is over; a day already won shows its own.</summary>
     public void OutOfFuel()
     {
-        if (ServiceLocator.hero.data.isTutorial) return;
-        if (CarZ() > ServiceLocator.env.settings.maxDistance - WinStretch) WinLoop();
-        _outOfFuelShow.Restart();
+        var hero = ServiceLocator.hero.data;
+        if (hero.isTutorial) return;
+        if (!hero.isWin) _outOfFuelShow.Restart();
         txtLowFuel.Off();
     }
 
-    /// <summary>The road was driven to its end: the next loop starts again from no upgrades and no money.</summary>
-    private void WinLoop()
+    /// <summary>
+    /// The day is won: "YOU WIN" pops up in its own place, fireworks burst over the end of the
+    /// road and the fanfare plays. A car that ran dry and rolled in trades its out-of-fuel words
+    /// for these.
+    /// </summary>
+    public void Win()
     {
-        _loopWon = true;
-        ServiceLocator.main.data.levelLoop++;
-        txtOutOfFuel.text = "YOU WIN";
-        var stats = ServiceLocator.stats.data;
-        stats.stat0 = 0;
-        stats.stat1 = 0;
-        stats.stat2 = 0;
-        stats.stat3 = 0;
-        stats.stat4 = 0;
-        var wallet = ServiceLocator.wallet.data;
-        wallet.money = 0;
-        wallet.currentSessionMoney = 0;
+        _outOfFuelShow.Pause();
+        txtOutOfFuel.color = Color.Clear;
+        txtLowFuel.Off();
+        winBanner.localScale = Vector3.Zero;
+        winBanner.sceneObject.On();
+        _winPop.Restart();
+        _fireworks.Launch(ServiceLocator.hero.reference.transform, ServiceLocator.hero.data);
+        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Win);
     }
 
     private void Play()
     {
         _coins.Prepare();
-        _loopWon = false;
         txtOutOfFuel.color = Color.Clear;
         view.Show();
         txtWallet.text = "0";

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GAME.Env.Code.Refs;
+using GAME.UI.Code;
 using Platform.Authoring;
 using Platform.Particles;
 using Platform.Rendering;
@@ -12,6 +13,20 @@ namespace GAME.Content;
 public static class FinishTemplates
 {
     private const float LineZ = 20f;
+
+    private const int SparksPerShell = 120;
+
+    /// <summary>
+    /// Where the shells of a win burst, from the car and before the lead its speed adds, in the
+    /// order they go up: left and right by turns, low enough for the chase camera, which looks
+    /// down the road and sees little sky.
+    /// </summary>
+    private static readonly Vector3[] ShellSpots =
+    [
+        new(-18f, 12f, 100f), new(20f, 15f, 110f), new(0f, 18f, 125f), new(-24f, 14f, 115f),
+        new(22f, 11f, 105f), new(-8f, 16f, 120f), new(14f, 19f, 130f), new(-20f, 15f, 110f),
+        new(6f, 13f, 100f), new(-14f, 18f, 125f), new(24f, 16f, 115f), new(0f, 20f, 130f),
+    ];
 
     /// <summary>A road block with a chequered arch across it; crossing the line sets off the confetti.</summary>
     public static Node Finish(Palette palette)
@@ -32,6 +47,27 @@ public static class FinishTemplates
         arch.Child(Empty("Line Trigger").Box(new Vector3(14f, 4f, 1f), new Vector3(0f, 2f, 0f), trigger: true)
             .With<FinishRef>(f => f.effects = confetti));
         return RoadBlocks.Block("Finish", palette, seed: 3500, weight: 1, things: arch);
+    }
+
+    /// <summary>The fireworks of a won day, one system per colour of the palette's brightest.</summary>
+    public static WinFireworks Fireworks(Palette palette)
+    {
+        Color[] colours = [palette.uiAccent, palette.uiFuel, palette.uiSkillFuel, palette.uiGood, palette.uiSkillWeight];
+        var systems = new ParticleSystem[colours.Length];
+        var show = Empty("Win Fireworks");
+        for (int i = 0; i < colours.Length; i++)
+        {
+            show.Child(Empty("Shell").With(out systems[i], ParticlePresets.Shell(SparksPerShell, colours[i], speed: 26f, size: 3f, lifetime: 1.8f)));
+        }
+        show.With(out WinFireworks fireworks, f =>
+        {
+            f.colours = systems;
+            f.shells = ShellSpots;
+            f.sparksPerShell = SparksPerShell;
+            // Twelve shells half a second apart last through the roll to a stop and the wait for the results.
+            f.shellInterval = 0.5f;
+        }).Build();
+        return fireworks;
     }
 
     /// <summary>Eight squares a row, two rows, light and dark by turns.</summary>

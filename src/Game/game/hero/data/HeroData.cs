@@ -53,6 +53,10 @@ public sealed class HeroData
 
     public bool invulnerability;
     public bool isEndGame;
+
+    /// <summary>The day that has ended was driven to the end of the road (see DayVerdict); it stays set until the next day's scene.</summary>
+    public bool isWin;
+
     public int obstacles;
     public int enemies;
     public bool isStarted;

@@ -60,6 +60,7 @@ public sealed class HeroSpeedController : Component
             return;
         }
         if (!data.initialized || ServiceLocator.main.data.gameState != GameState.InProgress) return;
+        if (data.isEndGame) JudgeDay();
 
         var settings = _hero.settings;
         if (changeGear || speedDecreased)
@@ -132,13 +133,27 @@ public sealed class HeroSpeedController : Component
     {
         speedDecreased = true;
         var car = _hero.reference;
-        var data = _hero.data;
+        JudgeDay();
         ServiceLocator.viewGame.OutOfFuel();
-        ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.RunEnd);
+        // A win has its own fanfare; the engine's last breath is for a day that fell short.
+        if (!_hero.data.isWin) ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.RunEnd);
         foreach (var smoke in car.endLevelEffect) smoke.sceneObject.On();
         _spin.SetLink(car.model.sceneObject).Restart();
         _stopShake?.Restart();
         _stop.SetLink(car.sceneObject).Restart();
+    }
+
+    /// <summary>
+    /// From the day's end until the car rests, the first moment it is at the end of the road wins
+    /// the day, for good: the loop is reset then and the HUD celebrates.
+    /// </summary>
+    private void JudgeDay()
+    {
+        var data = _hero.data;
+        if (data.isWin || !DayVerdict.IsWon(data, _hero.reference.transform.position.Z, ServiceLocator.env.settings.maxDistance)) return;
+        data.isWin = true;
+        DayVerdict.WinLoop();
+        ServiceLocator.viewGame.Win();
     }
 
     /// <summary>The car spins out on its model, the view shakes and the speed runs down to nothing, each linked to what it moves.</summary>
@@ -164,8 +179,10 @@ public sealed class HeroSpeedController : Component
 
     private void ShowResults()
     {
+        // Where the car rests is the last word; the results read the same verdict the HUD showed.
+        JudgeDay();
         ServiceLocator.main.data.gameState = GameState.Fail;
-        ServiceLocator.viewEndLevel.Show(false);
+        ServiceLocator.viewEndLevel.Show(_hero.data.isWin);
         ServiceLocator.viewGame.view.Hide(animated: true);
         speedDecreased = false;
         _hero.data.isEndGame = false;
