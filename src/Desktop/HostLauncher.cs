@@ -2,6 +2,7 @@ using Desktop.Hosting;
 using Desktop.Sample;
 using Desktop.Scripting;
 using GAME.Content;
+using Platform.Diagnostics;
 using Platform.Storage;
 
 namespace Desktop;
@@ -48,7 +49,7 @@ public static class HostLauncher
         }
         catch (UsageException e)
         {
-            error.WriteLine(Prefix + e.Message);
+            TerminalLine.TryWrite(error, Prefix + e.Message);
             return ExitUsage;
         }
 
@@ -65,24 +66,24 @@ public static class HostLauncher
         }
         catch (Exception e) when ((e is DataFolderException or IOException) && opening.IsFaulted)
         {
-            error.WriteLine(Prefix + e.Message);
+            TerminalLine.TryWrite(error, Prefix + e.Message);
             // A folder the user named is their mistake; the default one failing is the machine's.
             return options.dataDir != null ? ExitUsage : ExitFailure;
         }
         catch (Exception e) when (e is UsageException or ContentException)
         {
-            error.WriteLine(Prefix + e.Message);
+            TerminalLine.TryWrite(error, Prefix + e.Message);
             return ExitUsage;
         }
         catch (NoDisplayException e)
         {
-            error.WriteLine($"{Prefix}no display: {e.Message} (use --headless to run without a window)");
+            TerminalLine.TryWrite(error, $"{Prefix}no display: {e.Message} (use --headless to run without a window)");
             return ExitFailure;
         }
         catch (Exception e) when (opening.IsCompletedSuccessfully)
         {
             opening.Result.RecordCrash(e);
-            error.WriteLine($"{Prefix}unexpected error: {e.Message} (details in {opening.Result.logFilePath})");
+            TerminalLine.TryWrite(error, $"{Prefix}unexpected error: {e.Message} (details in {opening.Result.logFilePath})");
             return ExitFailure;
         }
         finally

@@ -84,7 +84,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             // A full disk must not take the game down with it: say so once and carry on
             // with the other sinks.
             _broken = true;
-            _complaints.WriteLine($"error: the log file {path} can no longer be written ({e.Message}); logging to the console only");
+            TerminalLine.TryWrite(_complaints, $"error: the log file {path} can no longer be written ({e.Message}); logging to the console only");
         }
     }
 }

@@ -26,6 +26,25 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
+    public void A_closed_terminal_is_left_alone_after_its_first_failed_write_and_the_other_sinks_carry_on()
+    {
+        var closed = new ClosedTerminalWriter();
+        var errors = new StringWriter();
+        var file = new MemoryLogSink();
+        var log = new DebugLog();
+        log.AddSink(new ConsoleLogSink(closed, errors));
+        log.AddSink(file);
+
+        log.Log("play");
+        log.Log("Quit: SIGHUP");
+        log.LogError("could not save");
+
+        Assert.Equal(1, closed.attempts);
+        Assert.Equal("error: could not save" + Environment.NewLine, errors.ToString());
+        Assert.Equal(["play", "Quit: SIGHUP", "could not save"], file.lines.Select(l => l.message));
+    }
+
+    [Fact]
     public void The_log_file_is_appended_across_launches_with_a_header_for_each_and_flushed_per_line()
     {
         var clock = new FixedClock(new DateTimeOffset(2025, 3, 4, 5, 6, 7, 89, TimeSpan.Zero));
@@ -124,6 +143,20 @@ public sealed class LogSinkTests : IDisposable
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    /// <summary>A terminal that has gone away: every write fails as a tty's does after a hang-up.</summary>
+    private sealed class ClosedTerminalWriter : TextWriter
+    {
+        public int attempts;
+
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void WriteLine(string value)
+        {
+            attempts++;
+            throw new IOException("Input/output error");
+        }
     }
 
     private sealed class FullDiskWriter : TextWriter
