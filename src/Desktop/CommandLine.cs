@@ -152,6 +152,8 @@ public sealed class CommandLine
         }
         i++;
         if (args[i].Length == 0) throw new UsageException($"{option} needs a value, not an empty one");
+        // A name of spaces alone is a slip of the shell's quoting, never a folder or file anyone meant.
+        if (string.IsNullOrWhiteSpace(args[i])) throw new UsageException($"{option} needs a value, not a blank one");
         return args[i];
     }
 

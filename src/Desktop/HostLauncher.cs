@@ -64,6 +64,12 @@ public static class HostLauncher
             else WindowHost.Run(options, definition, opening, script, signals);
             return ExitOk;
         }
+        catch (DataFolderInUseException e) when (opening.IsFaulted)
+        {
+            // Left as it is: the game running on it is the one writing there.
+            TerminalLine.TryWrite(error, Prefix + e.Message);
+            return ExitUsage;
+        }
         catch (Exception e) when ((e is DataFolderException or IOException) && opening.IsFaulted)
         {
             TerminalLine.TryWrite(error, Prefix + e.Message);

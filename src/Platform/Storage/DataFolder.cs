@@ -29,7 +29,12 @@ public static class DataFolder
 
     private static string Choose(string overrideDir, string xdgDataHome, string home)
     {
-        if (!string.IsNullOrWhiteSpace(overrideDir)) return overrideDir;
+        if (overrideDir != null)
+        {
+            // Never the default instead: that folder holds the player's real save.
+            if (string.IsNullOrWhiteSpace(overrideDir)) throw new DataFolderException("the data folder's name is blank");
+            return overrideDir;
+        }
         // The base directory rules say a relative XDG_DATA_HOME is invalid and is to be ignored.
         if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)) return Path.Combine(xdgDataHome, AppFolderName);
         if (!string.IsNullOrEmpty(home)) return Path.Combine(home, ".local", "share", AppFolderName);

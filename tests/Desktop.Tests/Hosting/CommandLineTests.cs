@@ -80,6 +80,8 @@ public class CommandLineTests : IDisposable
     [InlineData("unexpected argument 'game'", "game")]
     [InlineData("--seed needs a value", "--seed")]
     [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
+    [InlineData("--data-dir needs a value, not a blank one", "--headless", "--frames", "3", "--data-dir", " ")]
+    [InlineData("--input needs a value, not a blank one", "--input", "\t")]
     [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
     [InlineData("--frames needs a positive whole number, not '0'", "--frames", "0")]
     [InlineData("--frames needs a positive whole number, not '-3'", "--frames", "-3")]

@@ -41,6 +41,27 @@ public sealed class QuitSignalTests : IDisposable
         Assert.True(dump["frame"].GetValue<int>() > 0);
     }
 
+    [Fact]
+    public void A_folder_held_by_a_game_that_was_killed_is_free_for_the_next_launch()
+    {
+        string data = Path.Combine(_folder, "data");
+        using (var killed = Start("--headless", "--frames", "2000000000", "--data-dir", data))
+        {
+            WaitFor(() => File.Exists(Path.Combine(data, "prefs.json")), killed);
+            Assert.Equal(0, kill(killed.Id, SigKill));
+            Assert.True(killed.WaitForExit(Patience), "the game did not end after SIGKILL");
+        }
+
+        using var next = Start("--headless", "--frames", "5", "--data-dir", data);
+        bool exited = next.WaitForExit(Patience);
+        if (!exited) next.Kill();
+
+        Assert.True(exited, "the next launch did not end");
+        Assert.Equal(0, next.ExitCode);
+    }
+
+    private const int SigKill = 9;
+
     private static Process Start(params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")

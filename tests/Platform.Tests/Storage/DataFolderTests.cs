@@ -12,7 +12,6 @@ public sealed class DataFolderTests : IDisposable
     [Theory]
     [InlineData("override", "xdg", "home", "override")]
     [InlineData(null, "xdg", "home", "xdg/dustline")]
-    [InlineData("", "xdg", "home", "xdg/dustline")]
     [InlineData(null, "", "home", "home/.local/share/dustline")]
     [InlineData(null, null, "home", "home/.local/share/dustline")]
     public void Chooses_the_override_then_the_xdg_folder_then_the_home_folder_and_creates_it(
@@ -22,6 +21,18 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal(Path.Combine(_root.path, expected), resolved);
         Assert.True(Directory.Exists(resolved));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData("\t ")]
+    public void A_blank_override_is_refused_rather_than_falling_back_to_the_players_own_folder(string blank)
+    {
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(blank, In("xdg"), In("home")));
+
+        Assert.Equal("the data folder's name is blank", error.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(_root.path));
     }
 
     [Fact]
