@@ -70,6 +70,12 @@ public static class HostLauncher
             TerminalLine.TryWrite(error, Prefix + e.Message);
             return ExitUsage;
         }
+        catch (SaveUnreadableException e) when (opening.IsFaulted)
+        {
+            // Not the player's mistake, and maybe a whole save: the machine's fault, left for them to mend.
+            TerminalLine.TryWrite(error, Prefix + e.Message);
+            return ExitFailure;
+        }
         catch (Exception e) when ((e is DataFolderException or IOException) && opening.IsFaulted)
         {
             TerminalLine.TryWrite(error, Prefix + e.Message);

@@ -54,8 +54,10 @@ public sealed class HostServices : IDisposable
             file = FileLogSink.Open(folder);
             return new HostServices(folder, folderLock, file, output, error);
         }
-        catch
+        catch (Exception e)
         {
+            // The console gets the line; the log keeps it beside the launch that refused.
+            if (e is SaveUnreadableException) file?.Write(LogLevel.Error, e.Message);
             file?.Dispose();
             folderLock.Dispose();
             throw;

@@ -16,6 +16,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>Hundreds of times the largest save the game writes; a bigger file is not one of ours.</summary>
+    public const long MaxFileBytes = 16 * 1024 * 1024;
+
     private static readonly JsonWriterOptions _writerOptions = new()
     {
         Indented = true,
@@ -30,9 +33,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private bool _failing;
 
     /// <summary>
-    /// Opens the store in folder. A file that cannot be read whole (not JSON, not an object of
-    /// strings, text that is not valid Unicode) is renamed aside with a time stamp and logged,
-    /// and the store starts with every entry that could still be read whole from it.
+    /// Opens the store in folder. A file that was read and is damaged (not JSON, not an object
+    /// of strings, text that is not valid Unicode) is renamed aside with a time stamp and logged,
+    /// and the store starts with every entry that could still be read whole from it. A save that
+    /// is there but cannot be read (a folder, a device, a named pipe, too big, refused by the
+    /// system) may be whole: it throws SaveUnreadableException and is left as it is.
     /// </summary>
     public FilePreferenceStore(string folder, DebugLog log, IFileSystem files = null, TimeProvider clock = null)
     {
@@ -97,20 +102,30 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private void Load()
     {
-        if (!_files.FileExists(path)) return;
-        string problem;
+        var shape = _files.Inspect(path);
+        if (!shape.exists) return;
+        if (shape.refusal != null) throw Unreadable(shape.refusal);
+        if (shape.length > MaxFileBytes)
+        {
+            throw Unreadable(string.Create(CultureInfo.InvariantCulture, $"it is {shape.length:N0} bytes, more than a save can be (16 MiB)"));
+        }
+        string text;
         try
         {
-            if (StoreFileReader.TryRead(_files.ReadAllText(path), _values, out problem)) return;
+            text = _files.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            throw Unreadable(StorageProblem.Describe(e, path), e);
         }
+        if (StoreFileReader.TryRead(text, _values, out string problem)) return;
         // What was salvaged lives only in memory until the next save writes a whole file again.
         _unsaved = _values.Count > 0;
         SetAside(problem);
     }
+
+    private SaveUnreadableException Unreadable(string reason, Exception inner = null) =>
+        new($"cannot read the save {path}: {reason}; it is left as it is", inner);
 
     private void SetAside(string problem)
     {

@@ -8,6 +8,9 @@ public interface IFileSystem
 {
     bool FileExists(string path);
 
+    /// <summary>What is at path and its length, links followed, without opening it.</summary>
+    FileShape Inspect(string path);
+
     string ReadAllText(string path);
 
     /// <summary>Creates or truncates the file, writes the text and returns once it is on the disk.</summary>

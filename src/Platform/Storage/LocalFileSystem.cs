@@ -11,6 +11,8 @@ public sealed class LocalFileSystem : IFileSystem
 
     public bool FileExists(string path) => File.Exists(path);
 
+    public FileShape Inspect(string path) => FileShape.Of(path);
+
     public string ReadAllText(string path) => File.ReadAllText(path, _utf8);
 
     public void WriteAllTextDurably(string path, string text) => Write(path, text, FileMode.Create);

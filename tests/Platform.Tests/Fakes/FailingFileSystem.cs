@@ -13,11 +13,17 @@ public sealed class FailingFileSystem : IFileSystem
     public bool failReads;
     public bool failMoves;
 
+    /// <summary>Read refused as the system refuses a file its owner has locked away (chmod 000), which root reads anyway.</summary>
+    public bool denyReads;
+
     public bool FileExists(string path) => LocalFileSystem.instance.FileExists(path);
+
+    public FileShape Inspect(string path) => LocalFileSystem.instance.Inspect(path);
 
     public string ReadAllText(string path)
     {
-        if (failReads) throw new IOException($"cannot read {path}");
+        if (denyReads) throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+        if (failReads) throw new IOException("Input/output error");
         return LocalFileSystem.instance.ReadAllText(path);
     }
 

@@ -195,17 +195,40 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Single(_lines.lines);
     }
 
-    [Fact]
-    public void An_unreadable_file_is_set_aside_too()
+    /// <summary>A save that is there but is no file to read, or that the system will not let be read.</summary>
+    public static TheoryData<string, string> UnreadableSaves() => new()
     {
-        File.WriteAllText(prefsPath, "{\"main\":\"kept aside\"}");
-        _files.failReads = true;
+        { "folder", "it is a folder, not a file" },
+        { "fifo", "it is a named pipe (FIFO), not a file" },
+        { "device", "it is a device, not a file" },
+        { "broken link", "it is a link to something that does not exist" },
+        { "huge", "it is 17,825,792 bytes, more than a save can be (16 MiB)" },
+        { "permission", "permission denied" },
+        { "read error", "input/output error" },
+    };
 
-        var store = Open();
+    [Theory]
+    [MemberData(nameof(UnreadableSaves))]
+    public void A_save_that_cannot_be_read_is_refused_in_one_line_and_left_as_it_is(string fixture, string reason)
+    {
+        StoreFixtures.Make(fixture, prefsPath, _files);
+        var before = StoreFixtures.Describe(_folder.path);
 
-        Assert.Empty(store.keys);
-        Assert.Equal(new[] { "prefs.json.corrupt-20250304T050607Z" }, _folder.FileNames());
-        Assert.Contains("cannot read", Assert.Single(_lines.lines).message);
+        var refused = Assert.Throws<SaveUnreadableException>(Open);
+
+        Assert.Equal($"cannot read the save {prefsPath}: {reason}; it is left as it is", refused.Message);
+        Assert.Equal(before, StoreFixtures.Describe(_folder.path));
+        Assert.Empty(_lines.lines);
+    }
+
+    [Fact]
+    public void A_save_reached_through_a_link_is_read_as_the_file_it_names()
+    {
+        File.WriteAllText(_folder.File("real.json"), """{"main":"through the link"}""");
+        File.CreateSymbolicLink(prefsPath, _folder.File("real.json"));
+
+        Assert.Equal("through the link", Open().GetString("main"));
+        Assert.Empty(_lines.lines);
     }
 
     [Fact]

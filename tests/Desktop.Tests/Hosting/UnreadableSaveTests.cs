@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using Desktop.Sample;
+
+namespace Desktop.Tests.Hosting;
+
+/// <summary>A save that is there but cannot be read may be whole: the launch stops, and the save stays as it was.</summary>
+[Collection(GameRunsCollection.Name)]
+public sealed class UnreadableSaveTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "dustline-unreadable-" + Guid.NewGuid().ToString("N"));
+
+    public UnreadableSaveTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string prefs => Path.Combine(_folder, "prefs.json");
+
+    [Theory]
+    [InlineData("folder", "it is a folder, not a file")]
+    [InlineData("fifo", "it is a named pipe (FIFO), not a file")]
+    [InlineData("huge", "it is 3,221,225,472 bytes, more than a save can be (16 MiB)")]
+    public void The_launch_is_one_line_and_exit_1_and_nothing_takes_the_saves_place(string fixture, string reason)
+    {
+        Make(fixture);
+        var error = new StringWriter();
+
+        int code = HostLauncher.Run(["--headless", "--frames", "30", "--data-dir", _folder], new StringWriter(), error, SampleScene.Definition());
+
+        Assert.Equal(1, code);
+        Assert.Equal($"dustline: cannot read the save {prefs}: {reason}; it is left as it is", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(["dustline.lock", "dustline.log", "prefs.json"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Contains($" error cannot read the save {prefs}", File.ReadAllText(Path.Combine(_folder, "dustline.log")));
+        Assert.False(File.Exists(prefs + ".tmp"));
+    }
+
+    private void Make(string fixture)
+    {
+        switch (fixture)
+        {
+            case "folder":
+                Directory.CreateDirectory(prefs);
+                break;
+            case "fifo":
+                Process.Start("mkfifo", prefs)!.WaitForExit();
+                break;
+            case "huge":
+                // Sparse: 3 GB that cost no disk, and would cost the game its memory if it read them.
+                using (var file = new FileStream(prefs, FileMode.CreateNew)) file.SetLength(3L * 1024 * 1024 * 1024);
+                break;
+        }
+    }
+}
