@@ -14,6 +14,20 @@ public static class DataFolder
         Resolve(overrideDir, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
+    /// <summary>Where Resolve would put the folder, without making it; null when it cannot be known.</summary>
+    public static string Locate(string overrideDir)
+    {
+        try
+        {
+            return Path.GetFullPath(Choose(overrideDir, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+                Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+        }
+        catch (Exception e) when (e is DataFolderException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
     internal static string Resolve(string overrideDir, string xdgDataHome, string home)
     {
         var folder = Choose(overrideDir, xdgDataHome, home);

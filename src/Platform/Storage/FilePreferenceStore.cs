@@ -17,6 +17,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public const string FileName = "prefs.json";
 
     /// <summary>Hundreds of times the largest save the game writes; a bigger file is not one of ours.</summary>
+    /// <summary>Each save is written under the file's name with this added, then renamed over it.</summary>
+    public const string TemporarySuffix = ".tmp";
+
     public const long MaxFileBytes = 16 * 1024 * 1024;
 
     private static readonly JsonWriterOptions _writerOptions = new()
@@ -50,7 +53,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public string path { get; }
 
-    private string temporaryPath => path + ".tmp";
+    private string temporaryPath => path + TemporarySuffix;
 
     public IReadOnlyCollection<string> keys => _values.Keys;
 

@@ -6,7 +6,7 @@ namespace Platform.Storage;
 /// What is at a path and how long it is, found without opening it: opening a named pipe waits
 /// for a writer that never comes, and a device such as /dev/zero reads without end.
 /// </summary>
-public readonly partial record struct FileShape(FileKind kind, long length)
+public readonly partial record struct FileShape(FileKind kind, long length, FileIdentity identity = default)
 {
     public bool exists => kind != FileKind.Missing;
 
@@ -53,15 +53,15 @@ public readonly partial record struct FileShape(FileKind kind, long length)
             SocketType => FileKind.Socket,
             _ => FileKind.Unknown,
         };
-        return new FileShape(kind, (long)status.size);
+        return new FileShape(kind, (long)status.size, new FileIdentity(status.deviceMajor, status.deviceMinor, status.inode));
     }
 
     private static int Stat(string path, bool followLinks, out StatxBuffer status) =>
-        statx(CurrentFolder, path, followLinks ? 0 : NoFollow, WantTypeAndSize, out status);
+        statx(CurrentFolder, path, followLinks ? 0 : NoFollow, WantTypeSizeAndInode, out status);
 
     private const int CurrentFolder = -100;
     private const int NoFollow = 0x100;
-    private const uint WantTypeAndSize = 0x001 | 0x200;
+    private const uint WantTypeSizeAndInode = 0x001 | 0x100 | 0x200;
     private const int NoEntry = 2;
     private const int NotADirectory = 20;
     private const int TypeMask = 0xF000;
@@ -78,7 +78,10 @@ public readonly partial record struct FileShape(FileKind kind, long length)
     private struct StatxBuffer
     {
         [FieldOffset(28)] public ushort mode;
+        [FieldOffset(32)] public ulong inode;
         [FieldOffset(40)] public ulong size;
+        [FieldOffset(136)] public uint deviceMajor;
+        [FieldOffset(140)] public uint deviceMinor;
     }
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]

@@ -13,6 +13,9 @@ public class CommandLineTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_folder, "folder"));
         File.WriteAllText(Path.Combine(_folder, "file"), "not a folder");
         File.WriteAllText(Path.Combine(_folder, "bad.json"), "[\n  {\"frame\": 1,, \"app\": \"quit\"}\n]");
+        File.CreateSymbolicLink(Path.Combine(_folder, "device.png"), "/dev/full");
+        File.CreateSymbolicLink(Path.Combine(_folder, "nowhere.json"), Path.Combine(_folder, "gone", "s.json"));
+        System.Diagnostics.Process.Start("mkfifo", Path.Combine(_folder, "fifo"))!.WaitForExit();
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -135,6 +138,12 @@ public class CommandLineTests : IDisposable
     [InlineData("--dump-state '/proc/dustline/s.json' cannot be written", "--headless", "--frames", "1", "--dump-state", "/proc/dustline/s.json")]
     [InlineData("--screenshot '{dir}/file/shot.png' cannot be used: '{dir}/file' is a file, not a folder", "--frames", "1", "--screenshot", "{dir}/file/shot.png")]
     [InlineData("--screenshot '/proc/shot.png' cannot be written", "--frames", "1", "--screenshot", "/proc/shot.png")]
+    [InlineData("--dump-state '/dev/full' cannot be written: it is a device, not a file", "--headless", "--frames", "1", "--dump-state", "/dev/full")]
+    [InlineData("--dump-state '{dir}/fifo' cannot be written: it is a named pipe (FIFO), not a file", "--headless", "--frames", "1", "--dump-state", "{dir}/fifo")]
+    [InlineData("--dump-state '{dir}/nowhere.json' cannot be written: it is a link to something that does not exist", "--headless", "--frames", "1", "--dump-state", "{dir}/nowhere.json")]
+    [InlineData("--dump-state '{dir}/data/prefs.json' is the game's own save; give another file", "--headless", "--frames", "1", "--dump-state", "{dir}/data/prefs.json")]
+    [InlineData("--dump-state '{dir}/data/dustline.log' is the game's own log; give another file", "--headless", "--frames", "1", "--dump-state", "{dir}/data/dustline.log")]
+    [InlineData("--screenshot '{dir}/device.png' cannot be written: it is a device, not a file", "--frames", "1", "--screenshot", "{dir}/device.png")]
     public void A_path_that_cannot_be_used_is_one_line_with_its_reason_before_the_run(string message, params string[] args)
     {
         string data = Path.Combine(_folder, "data");

@@ -3,13 +3,16 @@ using Desktop.Sample;
 
 namespace Desktop.Tests.Hosting;
 
-/// <summary>A save that is there but cannot be read may be whole: the launch stops, and the save stays as it was.</summary>
+/// <summary>
+/// The save is the player's progress: one that cannot be read may still be whole, so the launch
+/// stops and leaves it; and nothing the command line asks to write may take its place.
+/// </summary>
 [Collection(GameRunsCollection.Name)]
-public sealed class UnreadableSaveTests : IDisposable
+public sealed class SaveLeftAloneTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "dustline-unreadable-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "dustline-save-" + Guid.NewGuid().ToString("N"));
 
-    public UnreadableSaveTests() => Directory.CreateDirectory(_folder);
+    public SaveLeftAloneTests() => Directory.CreateDirectory(_folder);
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
@@ -31,6 +34,30 @@ public sealed class UnreadableSaveTests : IDisposable
         Assert.Equal(["dustline.lock", "dustline.log", "prefs.json"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Contains($" error cannot read the save {prefs}", File.ReadAllText(Path.Combine(_folder, "dustline.log")));
         Assert.False(File.Exists(prefs + ".tmp"));
+    }
+
+    [Fact]
+    public void A_state_dump_through_a_link_to_the_save_is_refused_before_the_run_and_the_save_is_unchanged()
+    {
+        const string save = """{"wallet": "{\"money\":5}"}""";
+        File.WriteAllText(prefs, save);
+        string link = Path.Combine(_folder, "..", Path.GetFileName(_folder) + "-dump.json");
+        File.CreateSymbolicLink(link, prefs);
+        try
+        {
+            var error = new StringWriter();
+
+            int code = HostLauncher.Run(["--headless", "--frames", "30", "--data-dir", _folder, "--dump-state", link], new StringWriter(), error, SampleScene.Definition());
+
+            Assert.Equal(2, code);
+            Assert.Equal($"dustline: --dump-state '{link}' is the game's own save; give another file", error.ToString().TrimEnd());
+            Assert.Equal(save, File.ReadAllText(prefs));
+            Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
+        }
+        finally
+        {
+            File.Delete(link);
+        }
     }
 
     private void Make(string fixture)
