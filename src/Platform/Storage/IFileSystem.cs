@@ -16,7 +16,10 @@ public interface IFileSystem
     /// <summary>Creates or truncates the file, writes the text and returns once it is on the disk.</summary>
     void WriteAllTextDurably(string path, string text);
 
-    /// <summary>Adds the text at the end of the file (created if absent) and returns once it is on the disk.</summary>
+    /// <summary>
+    /// Adds the text (whole lines) at the end of the file, created if absent, and returns once it
+    /// is on the disk; the file keeps whole lines only (see <see cref="WholeLines"/>).
+    /// </summary>
     void AppendAllTextDurably(string path, string text);
 
     /// <summary>Renames source to destination in one step, replacing any file already there.</summary>

@@ -65,16 +65,36 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
-    public void A_log_file_that_can_no_longer_be_written_says_so_once_and_does_not_throw()
+    public void A_disk_that_fills_mid_line_leaves_only_whole_lines_says_so_once_and_closes_without_throwing()
     {
         var complaints = new StringWriter();
-        var sink = new FileLogSink(new FullDiskWriter(), "/data/dustline.log", null, complaints);
+        var file = new MemoryStream();
+        // Room for the header and a few bytes of the next line.
+        var disk = new FullDiskStream(file, 57 + 10);
+        var sink = new FileLogSink(disk, "/data/dustline.log", Clock, complaints);
 
         sink.Write(LogLevel.Info, "one");
         sink.Write(LogLevel.Error, "two");
+        sink.Dispose();
 
         var complaint = Assert.Single(complaints.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("/data/dustline.log", complaint);
+        Assert.Equal("error: the log file /data/dustline.log can no longer be written (the disk is full); logging to the console only", complaint);
+        Assert.Equal("2025-03-04T05:06:07.089Z launch --- dustline started ---\n", Encoding.UTF8.GetString(file.ToArray()));
+    }
+
+    [Fact]
+    public void A_line_an_earlier_launch_left_cut_short_is_trimmed_before_the_next_launch_writes()
+    {
+        File.WriteAllText(_folder.File("dustline.log"), "2025-03-04T05:06:07.089Z info whole\n2025-03-04T05:06:07.089Z info cut sh");
+
+        using (var sink = FileLogSink.Open(_folder.path, Clock)) sink.Write(LogLevel.Info, "next");
+
+        Assert.Equal(new[]
+        {
+            "2025-03-04T05:06:07.089Z info whole",
+            "2025-03-04T05:06:07.089Z launch --- dustline started ---",
+            "2025-03-04T05:06:07.089Z info next",
+        }, ReadWhileOpen(_folder.File("dustline.log")));
     }
 
     [Fact]
@@ -159,9 +179,4 @@ public sealed class LogSinkTests : IDisposable
         }
     }
 
-    private sealed class FullDiskWriter : TextWriter
-    {
-        public override Encoding Encoding => Encoding.UTF8;
-        public override void Write(char value) => throw new IOException("No space left on device");
-    }
 }

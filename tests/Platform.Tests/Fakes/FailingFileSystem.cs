@@ -38,10 +38,18 @@ public sealed class FailingFileSystem : IFileSystem
         throw new IOException("No space left on device");
     }
 
+    /// <summary>Bytes of room the disk has for an append while failAppends is set.</summary>
+    public long appendRoom;
+
     public void AppendAllTextDurably(string path, string text)
     {
-        if (failAppends) throw new IOException("No space left on device");
-        LocalFileSystem.instance.AppendAllTextDurably(path, text);
+        if (!failAppends)
+        {
+            LocalFileSystem.instance.AppendAllTextDurably(path, text);
+            return;
+        }
+        using var disk = new FullDiskStream(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, 0), appendRoom);
+        LocalFileSystem.AppendWholeLines(disk, text);
     }
 
     public void MoveReplacing(string source, string destination)
