@@ -13,6 +13,7 @@ public sealed class HostServices : IDisposable
 {
     private readonly DataFolderLock _lock;
     private readonly FileLogSink _file;
+    private readonly FilePreferenceStore _store;
 
     private HostServices(string folder, DataFolderLock folderLock, FileLogSink file, TextWriter output, TextWriter error)
     {
@@ -22,7 +23,8 @@ public sealed class HostServices : IDisposable
         log = new DebugLog();
         log.AddSink(new ConsoleLogSink(output, error));
         log.AddSink(file);
-        store = new FilePreferenceStore(folder, log);
+        _store = new FilePreferenceStore(folder, log);
+        store = _store;
         haptics = new DesktopHaptics(log);
         analytics = new JsonLinesAnalytics(folder, log);
     }
@@ -52,16 +54,24 @@ public sealed class HostServices : IDisposable
         try
         {
             file = FileLogSink.Open(folder);
+            // Found now rather than at the first save, which would lose whatever came before it.
+            FilePreferenceStore.CheckCanSave(folder);
             return new HostServices(folder, folderLock, file, output, error);
         }
         catch (Exception e)
         {
             // The console gets the line; the log keeps it beside the launch that refused.
-            if (e is SaveUnreadableException) file?.Write(LogLevel.Error, e.Message);
+            if (e is SaveUnreadableException or DataFolderException) file?.Write(LogLevel.Error, e.Message);
             file?.Dispose();
             folderLock.Dispose();
             throw;
         }
+    }
+
+    /// <summary>At the end of a run, after the last save: an error line if the store could not reach the disk.</summary>
+    public void ReportUnsaved()
+    {
+        if (_store.unsavedReport is string report) log.LogError(report);
     }
 
     /// <summary>The whole story of an unexpected failure goes on file; the console gets one line.</summary>

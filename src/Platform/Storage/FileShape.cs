@@ -6,9 +6,11 @@ namespace Platform.Storage;
 /// What is at a path and how long it is, found without opening it: opening a named pipe waits
 /// for a writer that never comes, and a device such as /dev/zero reads without end.
 /// </summary>
-public readonly partial record struct FileShape(FileKind kind, long length, FileIdentity identity = default)
+public readonly partial record struct FileShape(FileKind kind, long length, FileIdentity identity = default, bool locked = false)
 {
     public bool exists => kind != FileKind.Missing;
+
+    // locked: the file is immutable or append-only (chattr +i, +a), so not even root may replace it.
 
     /// <summary>Why a file of this shape is no file to read or replace, in a few plain words; null for a regular file.</summary>
     public string refusal => kind switch
@@ -53,7 +55,8 @@ public readonly partial record struct FileShape(FileKind kind, long length, File
             SocketType => FileKind.Socket,
             _ => FileKind.Unknown,
         };
-        return new FileShape(kind, (long)status.size, new FileIdentity(status.deviceMajor, status.deviceMinor, status.inode));
+        bool locked = (status.attributes & (ImmutableAttribute | AppendOnlyAttribute)) != 0;
+        return new FileShape(kind, (long)status.size, new FileIdentity(status.deviceMajor, status.deviceMinor, status.inode), locked);
     }
 
     private static int Stat(string path, bool followLinks, out StatxBuffer status) =>
@@ -64,6 +67,8 @@ public readonly partial record struct FileShape(FileKind kind, long length, File
     private const uint WantTypeSizeAndInode = 0x001 | 0x100 | 0x200;
     private const int NoEntry = 2;
     private const int NotADirectory = 20;
+    private const ulong ImmutableAttribute = 0x10;
+    private const ulong AppendOnlyAttribute = 0x20;
     private const int TypeMask = 0xF000;
     private const int FifoType = 0x1000;
     private const int CharacterDeviceType = 0x2000;
@@ -77,6 +82,7 @@ public readonly partial record struct FileShape(FileKind kind, long length, File
     [StructLayout(LayoutKind.Explicit, Size = 256)]
     private struct StatxBuffer
     {
+        [FieldOffset(8)] public ulong attributes;
         [FieldOffset(28)] public ushort mode;
         [FieldOffset(32)] public ulong inode;
         [FieldOffset(40)] public ulong size;

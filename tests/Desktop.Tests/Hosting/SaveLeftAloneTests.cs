@@ -37,6 +37,21 @@ public sealed class SaveLeftAloneTests : IDisposable
     }
 
     [Fact]
+    public void A_named_folder_no_save_can_get_through_is_one_line_and_exit_2_at_launch_with_the_save_as_it_was()
+    {
+        const string save = """{"wallet": "{\"money\":5}"}""";
+        File.WriteAllText(prefs, save);
+        Directory.CreateDirectory(prefs + ".tmp");
+        var error = new StringWriter();
+
+        int code = HostLauncher.Run(["--headless", "--frames", "30", "--data-dir", _folder], new StringWriter(), error, SampleScene.Definition());
+
+        Assert.Equal(2, code);
+        Assert.Equal($"dustline: cannot save in the data folder {_folder}: prefs.json.tmp is in the way: it is a folder, not a file", error.ToString().TrimEnd());
+        Assert.Equal(save, File.ReadAllText(prefs));
+    }
+
+    [Fact]
     public void A_state_dump_through_a_link_to_the_save_is_refused_before_the_run_and_the_save_is_unchanged()
     {
         const string save = """{"wallet": "{\"money\":5}"}""";

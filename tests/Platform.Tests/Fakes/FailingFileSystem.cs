@@ -18,7 +18,14 @@ public sealed class FailingFileSystem : IFileSystem
 
     public bool FileExists(string path) => LocalFileSystem.instance.FileExists(path);
 
-    public FileShape Inspect(string path) => LocalFileSystem.instance.Inspect(path);
+    /// <summary>The save shows as immutable (chattr +i), which only root can set and not every file system keeps.</summary>
+    public bool lockSave;
+
+    public FileShape Inspect(string path)
+    {
+        var shape = LocalFileSystem.instance.Inspect(path);
+        return lockSave && Path.GetFileName(path) == FilePreferenceStore.FileName ? shape with { locked = true } : shape;
+    }
 
     public string ReadAllText(string path)
     {
@@ -35,7 +42,7 @@ public sealed class FailingFileSystem : IFileSystem
             return;
         }
         LocalFileSystem.instance.WriteAllTextDurably(path, text[..(text.Length / 2)]);
-        throw new IOException("No space left on device");
+        throw new IOException("No space left on device") { HResult = FullDiskStream.NoSpace };
     }
 
     /// <summary>Bytes of room the disk has for an append while failAppends is set.</summary>
