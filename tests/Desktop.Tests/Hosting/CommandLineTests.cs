@@ -16,6 +16,9 @@ public class CommandLineTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(_folder, "device.png"), "/dev/full");
         File.CreateSymbolicLink(Path.Combine(_folder, "nowhere.json"), Path.Combine(_folder, "gone", "s.json"));
         System.Diagnostics.Process.Start("mkfifo", Path.Combine(_folder, "fifo"))!.WaitForExit();
+        // Sparse: a size the game must refuse without reading, at no cost to the disk.
+        using var huge = new FileStream(Path.Combine(_folder, "huge.json"), FileMode.CreateNew);
+        huge.SetLength(3L * 1024 * 1024 * 1024);
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -130,6 +133,9 @@ public class CommandLineTests : IDisposable
     [InlineData("--input '{dir}/folder' is a folder, not a file", "--headless", "--frames", "1", "--input", "{dir}/folder")]
     [InlineData("input script '{dir}/bad.json' is not valid JSON: line 2, column 15: unexpected ','", "--headless", "--frames", "1", "--input", "{dir}/bad.json")]
     [InlineData("cannot read input script '{dir}/none.json': there is no such file", "--headless", "--frames", "1", "--input", "{dir}/none.json")]
+    [InlineData("cannot read input script '/dev/zero': it is a device, not a file", "--headless", "--frames", "1", "--input", "/dev/zero")]
+    [InlineData("cannot read input script '{dir}/fifo': it is a named pipe (FIFO), not a file", "--headless", "--frames", "1", "--input", "{dir}/fifo")]
+    [InlineData("cannot read input script '{dir}/huge.json': it is 3,221,225,472 bytes, more than an input script can be (16 MiB)", "--headless", "--frames", "1", "--input", "{dir}/huge.json")]
     [InlineData("--data-dir '{dir}/file' is a file, not a folder", "--headless", "--frames", "1", "--data-dir", "{dir}/file")]
     [InlineData("--data-dir '{dir}/file/data' cannot be used: '{dir}/file' is a file, not a folder", "--headless", "--frames", "1", "--data-dir", "{dir}/file/data")]
     [InlineData("--dump-state '{dir}/folder' is a folder; give a file name", "--headless", "--frames", "1", "--dump-state", "{dir}/folder")]
