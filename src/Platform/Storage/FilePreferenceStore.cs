@@ -212,7 +212,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.LogError(
-                $"the preferences in {path} could not be read whole ({problem}) nor moved to {aside} ({e.Message}); {kept}, and the next save replaces them");
+                $"the preferences in {path} could not be read whole ({problem}) nor moved to {aside} ({StorageProblem.Describe(e, aside)}); {kept}, and the next save replaces them");
         }
     }
 

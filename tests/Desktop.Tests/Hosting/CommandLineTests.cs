@@ -88,10 +88,10 @@ public class CommandLineTests : IDisposable
     [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
     [InlineData("--data-dir needs a value, not a blank one", "--headless", "--frames", "3", "--data-dir", " ")]
     [InlineData("--input needs a value, not a blank one", "--input", "\t")]
-    [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
-    [InlineData("--frames needs a positive whole number, not '0'", "--frames", "0")]
-    [InlineData("--frames needs a positive whole number, not '-3'", "--frames", "-3")]
-    [InlineData("--frames needs a positive whole number, not '99999999999'", "--frames", "99999999999")]
+    [InlineData("--seed needs a whole number from -2147483648 to 2147483647, not '1.5'", "--seed", "1.5")]
+    [InlineData("--frames needs a whole number from 1 to 2147483647, not '0'", "--frames", "0")]
+    [InlineData("--frames needs a whole number from 1 to 2147483647, not '-3'", "--frames", "-3")]
+    [InlineData("--frames needs a whole number from 1 to 2147483647, not '99999999999'", "--frames", "99999999999")]
     [InlineData("--fps needs frames per second as a whole number, 0 for no cap, not '-1'", "--fps", "-1")]
     [InlineData("--fps needs frames per second as a whole number, 0 for no cap, not '30fps'", "--fps", "30fps")]
     [InlineData("--fps needs frames per second as a whole number, 0 for no cap, not '59.9'", "--fps", "59.9")]
@@ -113,7 +113,7 @@ public class CommandLineTests : IDisposable
     [InlineData("--headless needs --frames", "--headless", "--autoplay")]
     [InlineData("--days counts the days the autoplay finishes", "--headless", "--days", "5")]
     [InlineData("--days counts the days the autoplay finishes", "--frames", "9", "--days", "5", "--input", "in.json")]
-    [InlineData("--days needs a positive whole number, not '0'", "--autoplay", "--days", "0")]
+    [InlineData("--days needs a whole number from 1 to 2147483647, not '0'", "--autoplay", "--days", "0")]
     public void A_mistake_is_one_line_on_stderr_and_exit_code_2(string message, params string[] args)
     {
         var (code, output, error) = Launch(args);

@@ -83,6 +83,16 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
+    public void A_log_that_is_a_folder_is_one_plain_line_naming_it_once()
+    {
+        Directory.CreateDirectory(_folder.File("dustline.log"));
+
+        var error = Assert.Throws<IOException>(() => FileLogSink.Open(_folder.path, Clock));
+
+        Assert.Equal($"cannot write the log file {_folder.File("dustline.log")}: it is a folder, not a file", error.Message);
+    }
+
+    [Fact]
     public void A_line_an_earlier_launch_left_cut_short_is_trimmed_before_the_next_launch_writes()
     {
         File.WriteAllText(_folder.File("dustline.log"), "2025-03-04T05:06:07.089Z info whole\n2025-03-04T05:06:07.089Z info cut sh");

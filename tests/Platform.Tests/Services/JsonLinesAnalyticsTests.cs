@@ -99,6 +99,21 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void An_analytics_file_that_is_a_folder_is_said_once_in_plain_words_however_often_events_are_sent()
+    {
+        Directory.CreateDirectory(analyticsPath);
+
+        for (int i = 0; i < 5; i++)
+        {
+            _analytics.ReportEvent("tutorial", Parameters(("step_name", "01_swipe")));
+            _analytics.Flush();
+        }
+
+        var error = Assert.Single(_lines.lines);
+        Assert.Equal($"could not write analytics to {analyticsPath} (it is a folder, not a file); the events are kept and written at a later send", error.message);
+    }
+
+    [Fact]
     public void A_cut_line_left_by_a_run_that_was_killed_is_trimmed_before_the_next_events()
     {
         File.WriteAllText(analyticsPath, "{\"time\":\"2025-03-04T05:06:06.000Z\",\"name\":\"level_start\",\"parameters\":{}}\n{\"time\":\"2025-03-0");

@@ -17,6 +17,8 @@ public sealed class DataFolderTests : IDisposable
     public void Chooses_the_override_then_the_xdg_folder_then_the_home_folder_and_creates_it(
         string overrideDir, string xdg, string home, string expected)
     {
+        if (!string.IsNullOrEmpty(home)) Directory.CreateDirectory(In(home));
+
         var resolved = DataFolder.Resolve(In(overrideDir), In(xdg), In(home));
 
         Assert.Equal(Path.Combine(_root.path, expected), resolved);
@@ -38,6 +40,8 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_relative_xdg_folder_is_ignored()
     {
+        Directory.CreateDirectory(In("home"));
+
         var resolved = DataFolder.Resolve(null, "relative/data", In("home"));
 
         Assert.Equal(Path.Combine(_root.path, "home", ".local", "share", "dustline"), resolved);
@@ -53,6 +57,17 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.StartsWith($"cannot use the data folder {wanted}: ", error.Message);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void A_home_that_does_not_exist_is_named_and_not_made()
+    {
+        string home = In("gone");
+
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(null, null, home));
+
+        Assert.Equal($"no data folder: HOME is {home}, which does not exist; give --data-dir, or set XDG_DATA_HOME", error.Message);
+        Assert.False(Directory.Exists(home));
     }
 
     [Fact]

@@ -166,6 +166,20 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", "the file is empty")]
+    [InlineData("{\"main\":\"m\",,}", "not valid JSON: line 1, column 13: unexpected ','")]
+    [InlineData("{\"main\":\"half a reco", "not valid JSON: line 1: the text ends before the JSON does (a closing ']', '}' or '\"' is missing)")]
+    public void A_damaged_file_is_named_with_its_fault_in_plain_words(string content, string fault)
+    {
+        File.WriteAllText(prefsPath, content);
+
+        Open();
+
+        var aside = _folder.File("prefs.json.corrupt-20250304T050607Z");
+        Assert.StartsWith($"the preferences in {prefsPath} could not be read whole ({fault}); moved them to {aside}", Assert.Single(_lines.lines).message);
+    }
+
+    [Theory]
     [InlineData("""{"main":"m","wallet":1234}""", """{"main":"m"}""")]
     [InlineData("""{"main":"m","sound":null,"stats":{"stat0":"1"},"user":"u"}""", """{"main":"m","user":"u"}""")]
     [InlineData("""{"main":"m","\ud800":"x"}""", """{"main":"m"}""")]
