@@ -20,14 +20,14 @@ public sealed class CommandLine
           --size WxH          window size in pixels (default 540x960)
           --fullscreen        run full screen
           --data-dir DIR      where saves, logs and analytics live
-          --seed N            seed the game's random numbers for a repeatable run
-          --frames N          exit after N frames
+          --seed N            seed the game's random numbers for a repeatable run (any 32-bit whole number)
+          --frames N          exit after N frames (1 to 2147483647)
           --fps N             the window's frame cap, 0 for none (default 60; not with --headless)
           --screenshot FILE   write a PNG of the last frame (needs --frames, not with --headless)
           --headless          no window: fixed 1/60 s frames (needs --frames, or --days)
           --input FILE        play a scripted input file (a JSON array of events)
           --autoplay          let the game play itself, through the same input as a player
-          --days N            with --autoplay: exit after N finished days, with memory figures every 100
+          --days N            with --autoplay: exit after N finished days (1 to 2147483647), with memory figures every 100
           --dump-state FILE   write the game's records and the saved store as JSON at exit
           --platform NAME     pose as desktop, android or ios
           --quality Q         picture quality, low or high (default high, or as last saved)
@@ -152,6 +152,8 @@ public sealed class CommandLine
         }
         i++;
         if (args[i].Length == 0) throw new UsageException($"{option} needs a value, not an empty one");
+        // A name of spaces alone is a slip of the shell's quoting, never a folder or file anyone meant.
+        if (string.IsNullOrWhiteSpace(args[i])) throw new UsageException($"{option} needs a value, not a blank one");
         return args[i];
     }
 
@@ -160,7 +162,7 @@ public sealed class CommandLine
         var style = allowNegative ? NumberStyles.AllowLeadingSign : NumberStyles.None;
         if (!int.TryParse(text, style, CultureInfo.InvariantCulture, out int value) || (!allowNegative && value <= 0))
         {
-            string wanted = allowNegative ? "a whole number" : "a positive whole number";
+            string wanted = allowNegative ? "a whole number from -2147483648 to 2147483647" : "a whole number from 1 to 2147483647";
             throw new UsageException($"{option} needs {wanted}, not '{text}'");
         }
         return value;

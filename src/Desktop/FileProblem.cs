@@ -1,22 +1,14 @@
+using Platform.Storage;
+
 namespace Desktop;
 
-/// <summary>
-/// What went wrong with a file, in words for the player: the runtime's own messages repeat the
-/// path (sometimes a temporary one the player never named) and speak of access to it.
-/// </summary>
+/// <summary>What went wrong with a file named on the command line, in words for the player.</summary>
 public static class FileProblem
 {
     /// <summary>The failures a file operation throws for reasons outside the program.</summary>
     public static bool IsFileFailure(Exception e) =>
         e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
-    public static string Describe(Exception e) => e switch
-    {
-        FileNotFoundException => "there is no such file",
-        DirectoryNotFoundException => "a folder on its path does not exist",
-        PathTooLongException => "the path is too long",
-        UnauthorizedAccessException => "permission denied",
-        ArgumentException or NotSupportedException => "that is not a usable path",
-        _ => e.Message,
-    };
+    /// <summary>See <see cref="StorageProblem.Describe"/>: no repeated path, no runtime punctuation.</summary>
+    public static string Describe(Exception e) => StorageProblem.Describe(e, null);
 }

@@ -2,6 +2,7 @@ using Desktop.Hosting;
 using Desktop.Sample;
 using Desktop.Scripting;
 using GAME.Content;
+using Platform.Diagnostics;
 using Platform.Storage;
 
 namespace Desktop;
@@ -48,7 +49,7 @@ public static class HostLauncher
         }
         catch (UsageException e)
         {
-            error.WriteLine(Prefix + e.Message);
+            TerminalLine.TryWrite(error, Prefix + e.Message);
             return ExitUsage;
         }
 
@@ -63,26 +64,38 @@ public static class HostLauncher
             else WindowHost.Run(options, definition, opening, script, signals);
             return ExitOk;
         }
+        catch (DataFolderInUseException e) when (opening.IsFaulted)
+        {
+            // Left as it is: the game running on it is the one writing there.
+            TerminalLine.TryWrite(error, Prefix + e.Message);
+            return ExitUsage;
+        }
+        catch (SaveUnreadableException e) when (opening.IsFaulted)
+        {
+            // Not the player's mistake, and maybe a whole save: the machine's fault, left for them to mend.
+            TerminalLine.TryWrite(error, Prefix + e.Message);
+            return ExitFailure;
+        }
         catch (Exception e) when ((e is DataFolderException or IOException) && opening.IsFaulted)
         {
-            error.WriteLine(Prefix + e.Message);
+            TerminalLine.TryWrite(error, Prefix + e.Message);
             // A folder the user named is their mistake; the default one failing is the machine's.
             return options.dataDir != null ? ExitUsage : ExitFailure;
         }
         catch (Exception e) when (e is UsageException or ContentException)
         {
-            error.WriteLine(Prefix + e.Message);
+            TerminalLine.TryWrite(error, Prefix + e.Message);
             return ExitUsage;
         }
         catch (NoDisplayException e)
         {
-            error.WriteLine($"{Prefix}no display: {e.Message} (use --headless to run without a window)");
+            TerminalLine.TryWrite(error, $"{Prefix}no display: {e.Message} (use --headless to run without a window)");
             return ExitFailure;
         }
         catch (Exception e) when (opening.IsCompletedSuccessfully)
         {
             opening.Result.RecordCrash(e);
-            error.WriteLine($"{Prefix}unexpected error: {e.Message} (details in {opening.Result.logFilePath})");
+            TerminalLine.TryWrite(error, $"{Prefix}unexpected error: {e.Message} (details in {opening.Result.logFilePath})");
             return ExitFailure;
         }
         finally

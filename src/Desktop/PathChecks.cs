@@ -1,3 +1,5 @@
+using Platform.Storage;
+
 namespace Desktop;
 
 /// <summary>
@@ -10,8 +12,9 @@ public static class PathChecks
     {
         if (options.dataDir != null) CheckFolder("--data-dir", options.dataDir);
         if (options.input != null) CheckFileToRead("--input", options.input);
-        if (options.dumpState != null) CheckWritableFile("--dump-state", options.dumpState, overwrittenInPlace: false);
-        if (options.screenshot != null) CheckWritableFile("--screenshot", options.screenshot, overwrittenInPlace: true);
+        string dataFolder = options.dumpState != null || options.screenshot != null ? DataFolder.Locate(options.dataDir) : null;
+        if (options.dumpState != null) CheckWritableFile("--dump-state", options.dumpState, dataFolder);
+        if (options.screenshot != null) CheckWritableFile("--screenshot", options.screenshot, dataFolder);
     }
 
     /// <summary>A folder that is there or can be made.</summary>
@@ -29,24 +32,31 @@ public static class PathChecks
     }
 
     /// <summary>
-    /// Makes the file's folder and proves a file can be created in it. A file replaced by renaming
-    /// needs only that; one written over in place must also be writable itself.
+    /// A regular file or none yet, not one of the game's own files in dataFolder (null when it
+    /// cannot be known), in a folder that is made if need be and in which a file can be created:
+    /// the file is written beside its final name and renamed over it (links written through).
     /// </summary>
-    public static void CheckWritableFile(string option, string path, bool overwrittenInPlace)
+    public static void CheckWritableFile(string option, string path, string dataFolder)
     {
         string full = FullPath(option, path);
         if (Directory.Exists(full) || Path.EndsInDirectorySeparator(path))
         {
             throw new UsageException($"{option} '{path}' is a folder; give a file name");
         }
-        string folder = Path.GetDirectoryName(full);
+        string refusal = OutputFile.Refusal(full);
+        if (refusal != null) throw new UsageException($"{option} '{path}' cannot be written: {refusal}");
+        string target = OutputFile.Target(full);
+        if (dataFolder != null && GameFiles.Which(target, dataFolder) is string own)
+        {
+            throw new UsageException($"{option} '{path}' is the game's own {own}; give another file");
+        }
+        string folder = Path.GetDirectoryName(target);
         CheckNoFileOnTheWay(option, path, folder);
         try
         {
             Directory.CreateDirectory(folder);
-            string probe = Path.Combine(folder, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.probe");
+            string probe = Path.Combine(folder, $".{Path.GetFileName(target)}.{Guid.NewGuid():N}.probe");
             new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
-            if (overwrittenInPlace && File.Exists(full)) new FileStream(full, FileMode.Open, FileAccess.Write).Dispose();
         }
         catch (Exception e) when (FileProblem.IsFileFailure(e))
         {

@@ -114,6 +114,7 @@ public sealed class GameSession
         var dump = _dumpPath != null ? StateDump.Capture(engine, _scene) : null;
         // Shutdown saves the store itself, after the destroy calls that may still write to it.
         engine.Shutdown();
+        _services.ReportUnsaved();
         engine.analytics.Flush();
         if (dump == null) return;
         dump["store"] = StateDump.StoreSection(engine.store);

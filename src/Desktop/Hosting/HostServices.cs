@@ -11,16 +11,20 @@ namespace Desktop.Hosting;
 /// </summary>
 public sealed class HostServices : IDisposable
 {
+    private readonly DataFolderLock _lock;
     private readonly FileLogSink _file;
+    private readonly FilePreferenceStore _store;
 
-    private HostServices(string folder, FileLogSink file, TextWriter output, TextWriter error)
+    private HostServices(string folder, DataFolderLock folderLock, FileLogSink file, TextWriter output, TextWriter error)
     {
         dataFolder = folder;
+        _lock = folderLock;
         _file = file;
         log = new DebugLog();
         log.AddSink(new ConsoleLogSink(output, error));
         log.AddSink(file);
-        store = new FilePreferenceStore(folder, log);
+        _store = new FilePreferenceStore(folder, log);
+        store = _store;
         haptics = new DesktopHaptics(log);
         analytics = new JsonLinesAnalytics(folder, log);
     }
@@ -37,17 +41,46 @@ public sealed class HostServices : IDisposable
     public string logFilePath => _file.path;
 
     /// <summary>
-    /// Opens the data folder (the override, or the platform's default) and everything in it.
-    /// Throws DataFolderException or IOException with a one-line message when it cannot.
+    /// Opens the data folder (the override, or the platform's default) and everything in it,
+    /// holding it against other games until disposed. Throws DataFolderInUseException when
+    /// another game holds it, DataFolderException or IOException with a one-line message when
+    /// it cannot be opened; nothing in it is touched before the lock is held.
     /// </summary>
     public static HostServices Open(string dataDirOverride, TextWriter output, TextWriter error)
     {
         string folder = DataFolder.Resolve(dataDirOverride);
-        return new HostServices(folder, FileLogSink.Open(folder), output, error);
+        var folderLock = DataFolderLock.Take(folder);
+        FileLogSink file = null;
+        try
+        {
+            file = FileLogSink.Open(folder);
+            // Found now rather than at the first save, which would lose whatever came before it.
+            FilePreferenceStore.CheckCanSave(folder);
+            return new HostServices(folder, folderLock, file, output, error);
+        }
+        catch (Exception e)
+        {
+            // The console gets the line; the log keeps it beside the launch that refused.
+            if (e is SaveUnreadableException or DataFolderException) file?.Write(LogLevel.Error, e.Message);
+            file?.Dispose();
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>At the end of a run, after the last save: an error line if the store could not reach the disk.</summary>
+    public void ReportUnsaved()
+    {
+        if (_store.unsavedReport is string report) log.LogError(report);
     }
 
     /// <summary>The whole story of an unexpected failure goes on file; the console gets one line.</summary>
     public void RecordCrash(Exception e) => _file.Write(LogLevel.Error, "unexpected error: " + e);
 
-    public void Dispose() => _file.Dispose();
+    /// <summary>The lock goes last, once nothing of this run can write to the folder any more.</summary>
+    public void Dispose()
+    {
+        _file.Dispose();
+        _lock.Dispose();
+    }
 }

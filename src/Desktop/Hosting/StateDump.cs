@@ -45,29 +45,9 @@ public static class StateDump
         return section;
     }
 
-    /// <summary>Writes the dump beside its final name and renames it over, so a reader never sees half a file.</summary>
-    public static void Write(JsonObject dump, string path)
-    {
-        string full = Path.GetFullPath(path);
-        string folder = Path.GetDirectoryName(full);
-        Directory.CreateDirectory(folder);
-        string temp = full + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                var bytes = Encoding.UTF8.GetBytes(dump.ToJsonString(Indented) + "\n");
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, full, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-    }
+    /// <summary>Writes the dump whole to the file path names (see <see cref="OutputFile"/>).</summary>
+    public static void Write(JsonObject dump, string path) =>
+        OutputFile.Write(path, Encoding.UTF8.GetBytes(dump.ToJsonString(Indented) + "\n"));
 
     private static JsonNode ParseOrText(string value)
     {
@@ -82,21 +62,6 @@ public static class StateDump
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return JsonValue.Create(value);
-        }
-    }
-
-    /// <summary>Cleanup after a failed write; the write's own error is the one worth reporting.</summary>
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
         }
     }
 }

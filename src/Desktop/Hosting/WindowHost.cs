@@ -190,17 +190,43 @@ public sealed class WindowHost
         Raylib.EndDrawing();
     }
 
-    /// <summary>Reads the frame before it is shown, while the back buffer still holds it.</summary>
+    /// <summary>
+    /// Reads the frame before it is shown, while the back buffer still holds it. The picture is
+    /// encoded here and written by the game, so a full disk or a bad file is an error, never a
+    /// "written" over an empty file.
+    /// </summary>
     private void Capture()
     {
         _captured = true;
         Rlgl.DrawRenderBatchActive();
-        string path = Path.GetFullPath(_options.screenshot);
         var image = Raylib.LoadImageFromScreen();
-        bool written = Raylib.ExportImage(image, path);
+        byte[] png = EncodePng(image);
         Raylib.UnloadImage(image);
-        if (written) _session.engine.log.Log($"screenshot written to {path}");
-        else _captureError = $"cannot write the screenshot '{_options.screenshot}'";
+        if (png == null)
+        {
+            _captureError = $"cannot write the screenshot '{_options.screenshot}': the picture could not be encoded as PNG";
+            return;
+        }
+        try
+        {
+            OutputFile.Write(_options.screenshot, png);
+            _session.engine.log.Log($"screenshot written to {OutputFile.Target(_options.screenshot)}");
+        }
+        catch (Exception e) when (FileProblem.IsFileFailure(e))
+        {
+            _captureError = $"cannot write the screenshot '{_options.screenshot}': {FileProblem.Describe(e)}";
+        }
+    }
+
+    private static unsafe byte[] EncodePng(Image image)
+    {
+        int size = 0;
+        byte* data;
+        fixed (byte* type = ".png\0"u8) data = (byte*)Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        if (data == null) return null;
+        var png = new ReadOnlySpan<byte>(data, size).ToArray();
+        Raylib.MemFree(data);
+        return png;
     }
 
     private void ApplyFrameRate()

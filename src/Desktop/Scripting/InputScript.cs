@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Platform.Input;
+using Platform.Storage;
 
 namespace Desktop.Scripting;
 
@@ -16,6 +18,15 @@ public sealed class InputScript
     private static readonly string[] KeyMembers = ["frame", "key", "hold"];
     private static readonly string[] AppMembers = ["frame", "app"];
 
+    /// <summary>A script of a million events is well under this; a bigger file is not a script.</summary>
+    public const long MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>
+    /// About six months of frames at 60 a second. Together a frame and a hold stay within a
+    /// whole number, so the frame a held key lets go cannot wrap around to before it was pressed.
+    /// </summary>
+    public const int MaxFrame = 1_000_000_000;
+
     private InputScript(List<InputEvent> events) => this.events = events;
 
     /// <summary>The events by frame; events of one frame keep the script's order.</summary>
@@ -24,6 +35,17 @@ public sealed class InputScript
     /// <summary>Reads and checks a script file; any problem throws <see cref="UsageException"/>.</summary>
     public static InputScript Load(string path)
     {
+        // Checked before opening: a named pipe would wait for ever, /dev/zero would read without end.
+        var shape = FileShape.Of(Path.GetFullPath(path));
+        if (shape.kind != FileKind.Missing && shape.refusal != null)
+        {
+            throw new UsageException($"cannot read input script '{path}': {shape.refusal}");
+        }
+        if (shape.length > MaxFileBytes)
+        {
+            throw new UsageException(string.Create(CultureInfo.InvariantCulture,
+                $"cannot read input script '{path}': it is {shape.length:N0} bytes, more than an input script can be (16 MiB)"));
+        }
         string json;
         try
         {
@@ -129,9 +151,9 @@ public sealed class InputScript
     private static int ReadFrame(JsonElement e)
     {
         if (!e.TryGetProperty("frame", out var frame)) throw new FormatException("needs a 'frame'");
-        if (frame.ValueKind != JsonValueKind.Number || !frame.TryGetInt32(out int value) || value < 0)
+        if (frame.ValueKind != JsonValueKind.Number || !frame.TryGetInt32(out int value) || value < 0 || value > MaxFrame)
         {
-            throw new FormatException("'frame' must be a whole number of 0 or more");
+            throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"'frame' must be a whole number from 0 to {MaxFrame:N0}, not {frame.GetRawText()}"));
         }
         return value;
     }
@@ -139,9 +161,9 @@ public sealed class InputScript
     private static int ReadHold(JsonElement e)
     {
         if (!e.TryGetProperty("hold", out var hold)) return 1;
-        if (hold.ValueKind != JsonValueKind.Number || !hold.TryGetInt32(out int value) || value < 1)
+        if (hold.ValueKind != JsonValueKind.Number || !hold.TryGetInt32(out int value) || value < 1 || value > MaxFrame)
         {
-            throw new FormatException("'hold' must be a whole number of frames, 1 or more");
+            throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"'hold' must be a whole number of frames from 1 to {MaxFrame:N0}, not {hold.GetRawText()}"));
         }
         return value;
     }
@@ -156,16 +178,18 @@ public sealed class InputScript
         return f;
     }
 
-    /// <summary>An enum member by its name, any case; numbers are refused so "3" cannot mean a key.</summary>
+    /// <summary>
+    /// One enum member by its exact name, any case: numbers are refused so "3" cannot mean a
+    /// key, and so are lists, which the runtime's parser would read as "Left, Right" = Right.
+    /// </summary>
     private static T ReadName<T>(JsonElement value, string member, string expected) where T : struct, Enum
     {
         string text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
-        if (text == null || text.Length == 0 || !char.IsLetter(text[0]) || !Enum.TryParse(text, ignoreCase: true, out T result)
-            || !Enum.IsDefined(result))
+        foreach (var name in Enum.GetNames<T>())
         {
-            throw new FormatException($"'{member}' must be {expected}, not {value.GetRawText()}");
+            if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) return Enum.Parse<T>(name);
         }
-        return result;
+        throw new FormatException($"'{member}' must be {expected}, not {value.GetRawText()}");
     }
 
     /// <summary>An unknown member is most likely a typo ("hodl"), which would otherwise be silently ignored.</summary>

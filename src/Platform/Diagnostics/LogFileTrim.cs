@@ -1,4 +1,5 @@
 using System.Text;
+using Platform.Storage;
 
 namespace Platform.Diagnostics;
 
@@ -55,7 +56,7 @@ internal static class LogFileTrim
         }
     }
 
-    private static string Failed(Exception e) => $"the log could not be trimmed and keeps growing: {e.Message}";
+    private static string Failed(Exception e) => $"the log could not be trimmed and keeps growing ({StorageProblem.Describe(e, null)})";
 
     private static byte[] ReadTail(FileStream log, long length)
     {

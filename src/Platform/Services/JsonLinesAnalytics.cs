@@ -12,7 +12,7 @@ namespace Platform.Services;
 /// The desktop analytics client: events wait in a buffer, and each flush appends them to
 /// analytics.jsonl in the data folder, one JSON object a line:
 /// {"time": UTC ISO-8601 of the report, "name": ..., "parameters": {in the order given}}.
-/// A failed write keeps the buffer for the next flush.
+/// A failed write keeps the buffer for the next flush, and leaves no part of it in the file.
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalytics
 {
@@ -24,6 +24,7 @@ public sealed class JsonLinesAnalytics : IAnalytics
     private readonly DebugLog _log;
     private readonly IFileSystem _files;
     private readonly TimeProvider _clock;
+    private bool _failing;
 
     public JsonLinesAnalytics(string folder, DebugLog log, IFileSystem files = null, TimeProvider clock = null)
     {
@@ -47,10 +48,14 @@ public sealed class JsonLinesAnalytics : IAnalytics
         {
             _files.AppendAllTextDurably(path, Lines());
             _buffer.Clear();
+            if (_failing) _log.Log($"analytics are written to {path} again");
+            _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.LogError($"could not write analytics to {path}: {e.Message}; {_buffer.Count} events kept for the next send");
+            // Every event flushes, so a disk that stays full would fill the log with this line.
+            if (!_failing) _log.LogError($"could not write analytics to {path} ({StorageProblem.Describe(e, path)}); the events are kept and written at a later send");
+            _failing = true;
         }
     }
 

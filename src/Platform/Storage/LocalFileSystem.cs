@@ -11,11 +11,23 @@ public sealed class LocalFileSystem : IFileSystem
 
     public bool FileExists(string path) => File.Exists(path);
 
+    public FileShape Inspect(string path) => FileShape.Of(path);
+
     public string ReadAllText(string path) => File.ReadAllText(path, _utf8);
 
-    public void WriteAllTextDurably(string path, string text) => Write(path, text, FileMode.Create);
+    public void AppendAllTextDurably(string path, string text)
+    {
+        // Unbuffered, so a failed write has nothing left over to fail again when the file closes.
+        using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        AppendWholeLines(stream, text);
+    }
 
-    public void AppendAllTextDurably(string path, string text) => Write(path, text, FileMode.Append);
+    /// <summary>The append on an open file; a test hands it a stream that runs out of room.</summary>
+    internal static void AppendWholeLines(Stream stream, string text)
+    {
+        WholeLines.TrimCutTail(stream);
+        WholeLines.Append(stream, _utf8.GetBytes(text), flushToDisk: true);
+    }
 
     public void MoveReplacing(string source, string destination) => File.Move(source, destination, overwrite: true);
 
@@ -23,9 +35,9 @@ public sealed class LocalFileSystem : IFileSystem
 
     public void Delete(string path) => File.Delete(path);
 
-    private static void Write(string path, string text, FileMode mode)
+    public void WriteAllTextDurably(string path, string text)
     {
-        using var stream = new FileStream(path, mode, FileAccess.Write, FileShare.Read);
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
         stream.Write(_utf8.GetBytes(text));
         // Without this the rename that follows can reach the disk before the data does, and a
         // power cut leaves an empty file under the real name.

@@ -23,7 +23,8 @@ internal static partial class StoreFileReader
         }
         catch (JsonException e)
         {
-            problem = $"not valid JSON: {e.Message}";
+            string where = JsonSyntaxProblem.Describe(text, e);
+            problem = string.IsNullOrWhiteSpace(text) ? where : "not valid JSON: " + where;
             ScanForWholeEntries(text, values);
             return false;
         }

@@ -13,6 +13,12 @@ public class CommandLineTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_folder, "folder"));
         File.WriteAllText(Path.Combine(_folder, "file"), "not a folder");
         File.WriteAllText(Path.Combine(_folder, "bad.json"), "[\n  {\"frame\": 1,, \"app\": \"quit\"}\n]");
+        File.CreateSymbolicLink(Path.Combine(_folder, "device.png"), "/dev/full");
+        File.CreateSymbolicLink(Path.Combine(_folder, "nowhere.json"), Path.Combine(_folder, "gone", "s.json"));
+        System.Diagnostics.Process.Start("mkfifo", Path.Combine(_folder, "fifo"))!.WaitForExit();
+        // Sparse: a size the game must refuse without reading, at no cost to the disk.
+        using var huge = new FileStream(Path.Combine(_folder, "huge.json"), FileMode.CreateNew);
+        huge.SetLength(3L * 1024 * 1024 * 1024);
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -80,10 +86,12 @@ public class CommandLineTests : IDisposable
     [InlineData("unexpected argument 'game'", "game")]
     [InlineData("--seed needs a value", "--seed")]
     [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
-    [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
-    [InlineData("--frames needs a positive whole number, not '0'", "--frames", "0")]
-    [InlineData("--frames needs a positive whole number, not '-3'", "--frames", "-3")]
-    [InlineData("--frames needs a positive whole number, not '99999999999'", "--frames", "99999999999")]
+    [InlineData("--data-dir needs a value, not a blank one", "--headless", "--frames", "3", "--data-dir", " ")]
+    [InlineData("--input needs a value, not a blank one", "--input", "\t")]
+    [InlineData("--seed needs a whole number from -2147483648 to 2147483647, not '1.5'", "--seed", "1.5")]
+    [InlineData("--frames needs a whole number from 1 to 2147483647, not '0'", "--frames", "0")]
+    [InlineData("--frames needs a whole number from 1 to 2147483647, not '-3'", "--frames", "-3")]
+    [InlineData("--frames needs a whole number from 1 to 2147483647, not '99999999999'", "--frames", "99999999999")]
     [InlineData("--fps needs frames per second as a whole number, 0 for no cap, not '-1'", "--fps", "-1")]
     [InlineData("--fps needs frames per second as a whole number, 0 for no cap, not '30fps'", "--fps", "30fps")]
     [InlineData("--fps needs frames per second as a whole number, 0 for no cap, not '59.9'", "--fps", "59.9")]
@@ -105,7 +113,7 @@ public class CommandLineTests : IDisposable
     [InlineData("--headless needs --frames", "--headless", "--autoplay")]
     [InlineData("--days counts the days the autoplay finishes", "--headless", "--days", "5")]
     [InlineData("--days counts the days the autoplay finishes", "--frames", "9", "--days", "5", "--input", "in.json")]
-    [InlineData("--days needs a positive whole number, not '0'", "--autoplay", "--days", "0")]
+    [InlineData("--days needs a whole number from 1 to 2147483647, not '0'", "--autoplay", "--days", "0")]
     public void A_mistake_is_one_line_on_stderr_and_exit_code_2(string message, params string[] args)
     {
         var (code, output, error) = Launch(args);
@@ -125,6 +133,9 @@ public class CommandLineTests : IDisposable
     [InlineData("--input '{dir}/folder' is a folder, not a file", "--headless", "--frames", "1", "--input", "{dir}/folder")]
     [InlineData("input script '{dir}/bad.json' is not valid JSON: line 2, column 15: unexpected ','", "--headless", "--frames", "1", "--input", "{dir}/bad.json")]
     [InlineData("cannot read input script '{dir}/none.json': there is no such file", "--headless", "--frames", "1", "--input", "{dir}/none.json")]
+    [InlineData("cannot read input script '/dev/zero': it is a device, not a file", "--headless", "--frames", "1", "--input", "/dev/zero")]
+    [InlineData("cannot read input script '{dir}/fifo': it is a named pipe (FIFO), not a file", "--headless", "--frames", "1", "--input", "{dir}/fifo")]
+    [InlineData("cannot read input script '{dir}/huge.json': it is 3,221,225,472 bytes, more than an input script can be (16 MiB)", "--headless", "--frames", "1", "--input", "{dir}/huge.json")]
     [InlineData("--data-dir '{dir}/file' is a file, not a folder", "--headless", "--frames", "1", "--data-dir", "{dir}/file")]
     [InlineData("--data-dir '{dir}/file/data' cannot be used: '{dir}/file' is a file, not a folder", "--headless", "--frames", "1", "--data-dir", "{dir}/file/data")]
     [InlineData("--dump-state '{dir}/folder' is a folder; give a file name", "--headless", "--frames", "1", "--dump-state", "{dir}/folder")]
@@ -133,6 +144,12 @@ public class CommandLineTests : IDisposable
     [InlineData("--dump-state '/proc/dustline/s.json' cannot be written", "--headless", "--frames", "1", "--dump-state", "/proc/dustline/s.json")]
     [InlineData("--screenshot '{dir}/file/shot.png' cannot be used: '{dir}/file' is a file, not a folder", "--frames", "1", "--screenshot", "{dir}/file/shot.png")]
     [InlineData("--screenshot '/proc/shot.png' cannot be written", "--frames", "1", "--screenshot", "/proc/shot.png")]
+    [InlineData("--dump-state '/dev/full' cannot be written: it is a device, not a file", "--headless", "--frames", "1", "--dump-state", "/dev/full")]
+    [InlineData("--dump-state '{dir}/fifo' cannot be written: it is a named pipe (FIFO), not a file", "--headless", "--frames", "1", "--dump-state", "{dir}/fifo")]
+    [InlineData("--dump-state '{dir}/nowhere.json' cannot be written: it is a link to something that does not exist", "--headless", "--frames", "1", "--dump-state", "{dir}/nowhere.json")]
+    [InlineData("--dump-state '{dir}/data/prefs.json' is the game's own save; give another file", "--headless", "--frames", "1", "--dump-state", "{dir}/data/prefs.json")]
+    [InlineData("--dump-state '{dir}/data/dustline.log' is the game's own log; give another file", "--headless", "--frames", "1", "--dump-state", "{dir}/data/dustline.log")]
+    [InlineData("--screenshot '{dir}/device.png' cannot be written: it is a device, not a file", "--frames", "1", "--screenshot", "{dir}/device.png")]
     public void A_path_that_cannot_be_used_is_one_line_with_its_reason_before_the_run(string message, params string[] args)
     {
         string data = Path.Combine(_folder, "data");

@@ -73,4 +73,46 @@ public class StateDumpTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void Writing_through_a_link_fills_the_file_it_names_and_the_link_stays_a_link()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "dustline-dump-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string target = Path.Combine(folder, "real.json");
+        string link = Path.Combine(folder, "link.json");
+        File.WriteAllText(target, "old");
+        File.CreateSymbolicLink(link, target);
+        try
+        {
+            StateDump.Write(new JsonObject { ["frame"] = 3 }, link);
+
+            Assert.Equal(target, new FileInfo(link).LinkTarget);
+            Assert.Equal(3, JsonNode.Parse(File.ReadAllText(target))["frame"].GetValue<int>());
+            Assert.Equal(["link.json", "real.json"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_path_that_names_a_device_by_the_end_of_the_run_is_an_error_and_the_device_stays()
+    {
+        string link = Path.Combine(Path.GetTempPath(), "dustline-dump-" + Guid.NewGuid().ToString("N") + ".json");
+        File.CreateSymbolicLink(link, "/dev/null");
+        try
+        {
+            var refused = Assert.Throws<IOException>(() => StateDump.Write(new JsonObject { ["frame"] = 3 }, link));
+
+            Assert.Equal("it is a device, not a file", refused.Message);
+            Assert.Equal(FileKind.Device, FileShape.Of("/dev/null").kind);
+            Assert.Equal("/dev/null", new FileInfo(link).LinkTarget);
+        }
+        finally
+        {
+            File.Delete(link);
+        }
+    }
 }

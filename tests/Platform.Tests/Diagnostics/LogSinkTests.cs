@@ -26,6 +26,25 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
+    public void A_closed_terminal_is_left_alone_after_its_first_failed_write_and_the_other_sinks_carry_on()
+    {
+        var closed = new ClosedTerminalWriter();
+        var errors = new StringWriter();
+        var file = new MemoryLogSink();
+        var log = new DebugLog();
+        log.AddSink(new ConsoleLogSink(closed, errors));
+        log.AddSink(file);
+
+        log.Log("play");
+        log.Log("Quit: SIGHUP");
+        log.LogError("could not save");
+
+        Assert.Equal(1, closed.attempts);
+        Assert.Equal("error: could not save" + Environment.NewLine, errors.ToString());
+        Assert.Equal(["play", "Quit: SIGHUP", "could not save"], file.lines.Select(l => l.message));
+    }
+
+    [Fact]
     public void The_log_file_is_appended_across_launches_with_a_header_for_each_and_flushed_per_line()
     {
         var clock = new FixedClock(new DateTimeOffset(2025, 3, 4, 5, 6, 7, 89, TimeSpan.Zero));
@@ -46,16 +65,46 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
-    public void A_log_file_that_can_no_longer_be_written_says_so_once_and_does_not_throw()
+    public void A_disk_that_fills_mid_line_leaves_only_whole_lines_says_so_once_and_closes_without_throwing()
     {
         var complaints = new StringWriter();
-        var sink = new FileLogSink(new FullDiskWriter(), "/data/dustline.log", null, complaints);
+        var file = new MemoryStream();
+        // Room for the header and a few bytes of the next line.
+        var disk = new FullDiskStream(file, 57 + 10);
+        var sink = new FileLogSink(disk, "/data/dustline.log", Clock, complaints);
 
         sink.Write(LogLevel.Info, "one");
         sink.Write(LogLevel.Error, "two");
+        sink.Dispose();
 
         var complaint = Assert.Single(complaints.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("/data/dustline.log", complaint);
+        Assert.Equal("error: the log file /data/dustline.log can no longer be written (the disk is full); logging to the console only", complaint);
+        Assert.Equal("2025-03-04T05:06:07.089Z launch --- dustline started ---\n", Encoding.UTF8.GetString(file.ToArray()));
+    }
+
+    [Fact]
+    public void A_log_that_is_a_folder_is_one_plain_line_naming_it_once()
+    {
+        Directory.CreateDirectory(_folder.File("dustline.log"));
+
+        var error = Assert.Throws<IOException>(() => FileLogSink.Open(_folder.path, Clock));
+
+        Assert.Equal($"cannot write the log file {_folder.File("dustline.log")}: it is a folder, not a file", error.Message);
+    }
+
+    [Fact]
+    public void A_line_an_earlier_launch_left_cut_short_is_trimmed_before_the_next_launch_writes()
+    {
+        File.WriteAllText(_folder.File("dustline.log"), "2025-03-04T05:06:07.089Z info whole\n2025-03-04T05:06:07.089Z info cut sh");
+
+        using (var sink = FileLogSink.Open(_folder.path, Clock)) sink.Write(LogLevel.Info, "next");
+
+        Assert.Equal(new[]
+        {
+            "2025-03-04T05:06:07.089Z info whole",
+            "2025-03-04T05:06:07.089Z launch --- dustline started ---",
+            "2025-03-04T05:06:07.089Z info next",
+        }, ReadWhileOpen(_folder.File("dustline.log")));
     }
 
     [Fact]
@@ -126,9 +175,18 @@ public sealed class LogSinkTests : IDisposable
         return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
-    private sealed class FullDiskWriter : TextWriter
+    /// <summary>A terminal that has gone away: every write fails as a tty's does after a hang-up.</summary>
+    private sealed class ClosedTerminalWriter : TextWriter
     {
+        public int attempts;
+
         public override Encoding Encoding => Encoding.UTF8;
-        public override void Write(char value) => throw new IOException("No space left on device");
+
+        public override void WriteLine(string value)
+        {
+            attempts++;
+            throw new IOException("Input/output error");
+        }
     }
+
 }

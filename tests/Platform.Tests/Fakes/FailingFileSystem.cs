@@ -13,11 +13,24 @@ public sealed class FailingFileSystem : IFileSystem
     public bool failReads;
     public bool failMoves;
 
+    /// <summary>Read refused as the system refuses a file its owner has locked away (chmod 000), which root reads anyway.</summary>
+    public bool denyReads;
+
     public bool FileExists(string path) => LocalFileSystem.instance.FileExists(path);
+
+    /// <summary>The save shows as immutable (chattr +i), which only root can set and not every file system keeps.</summary>
+    public bool lockSave;
+
+    public FileShape Inspect(string path)
+    {
+        var shape = LocalFileSystem.instance.Inspect(path);
+        return lockSave && Path.GetFileName(path) == FilePreferenceStore.FileName ? shape with { locked = true } : shape;
+    }
 
     public string ReadAllText(string path)
     {
-        if (failReads) throw new IOException($"cannot read {path}");
+        if (denyReads) throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+        if (failReads) throw new IOException("Input/output error");
         return LocalFileSystem.instance.ReadAllText(path);
     }
 
@@ -29,13 +42,21 @@ public sealed class FailingFileSystem : IFileSystem
             return;
         }
         LocalFileSystem.instance.WriteAllTextDurably(path, text[..(text.Length / 2)]);
-        throw new IOException("No space left on device");
+        throw new IOException("No space left on device") { HResult = FullDiskStream.NoSpace };
     }
+
+    /// <summary>Bytes of room the disk has for an append while failAppends is set.</summary>
+    public long appendRoom;
 
     public void AppendAllTextDurably(string path, string text)
     {
-        if (failAppends) throw new IOException("No space left on device");
-        LocalFileSystem.instance.AppendAllTextDurably(path, text);
+        if (!failAppends)
+        {
+            LocalFileSystem.instance.AppendAllTextDurably(path, text);
+            return;
+        }
+        using var disk = new FullDiskStream(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, 0), appendRoom);
+        LocalFileSystem.AppendWholeLines(disk, text);
     }
 
     public void MoveReplacing(string source, string destination)

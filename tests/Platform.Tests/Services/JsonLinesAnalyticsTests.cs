@@ -72,26 +72,66 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_logs_one_error_and_keeps_the_events_for_the_next_flush()
+    public void A_disk_that_fills_mid_write_leaves_no_part_of_it_and_the_next_send_writes_each_event_once()
     {
         _analytics.ReportEvent("level_start", Parameters(("level_number", 1)));
+        _analytics.Flush();
+        _analytics.ReportEvent("level_finish", Parameters(("level_number", 1)));
+        _analytics.ReportEvent("playtime", Parameters(("time", 30)));
         _files.failAppends = true;
+        // Room for the first new line and half of the second.
+        _files.appendRoom = 150;
 
+        _analytics.Flush();
         _analytics.Flush();
 
         var error = Assert.Single(_lines.lines);
         Assert.Equal(LogLevel.Error, error.level);
-        Assert.Contains(analyticsPath, error.message);
-        Assert.Equal(1, _analytics.bufferedCount);
+        Assert.Equal($"could not write analytics to {analyticsPath} (the disk is full); the events are kept and written at a later send", error.message);
+        Assert.Equal(["level_start"], EventNames());
+        Assert.Equal(2, _analytics.bufferedCount);
 
         _files.failAppends = false;
+        _analytics.Flush();
+
+        Assert.Equal(["level_start", "level_finish", "playtime"], EventNames());
+        Assert.Equal($"analytics are written to {analyticsPath} again", _lines.lines[^1].message);
+    }
+
+    [Fact]
+    public void An_analytics_file_that_is_a_folder_is_said_once_in_plain_words_however_often_events_are_sent()
+    {
+        Directory.CreateDirectory(analyticsPath);
+
+        for (int i = 0; i < 5; i++)
+        {
+            _analytics.ReportEvent("tutorial", Parameters(("step_name", "01_swipe")));
+            _analytics.Flush();
+        }
+
+        var error = Assert.Single(_lines.lines);
+        Assert.Equal($"could not write analytics to {analyticsPath} (it is a folder, not a file); the events are kept and written at a later send", error.message);
+    }
+
+    [Fact]
+    public void A_cut_line_left_by_a_run_that_was_killed_is_trimmed_before_the_next_events()
+    {
+        File.WriteAllText(analyticsPath, "{\"time\":\"2025-03-04T05:06:06.000Z\",\"name\":\"level_start\",\"parameters\":{}}\n{\"time\":\"2025-03-0");
+
         _analytics.ReportEvent("restart", Parameters(("level_number", 1)));
         _analytics.Flush();
 
-        var lines = File.ReadAllLines(analyticsPath);
-        Assert.Equal(2, lines.Length);
-        Assert.Contains("level_start", lines[0]);
-        Assert.Contains("restart", lines[1]);
+        Assert.Equal(["level_start", "restart"], EventNames());
+    }
+
+    /// <summary>The name of every line, each read as a whole JSON object: a cut or glued line fails here.</summary>
+    private string[] EventNames()
+    {
+        string text = File.ReadAllText(analyticsPath);
+        Assert.EndsWith("\n", text);
+        return text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("name").GetString())
+            .ToArray();
     }
 
     [Fact]

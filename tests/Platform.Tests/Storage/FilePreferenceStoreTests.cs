@@ -166,6 +166,20 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", "the file is empty")]
+    [InlineData("{\"main\":\"m\",,}", "not valid JSON: line 1, column 13: unexpected ','")]
+    [InlineData("{\"main\":\"half a reco", "not valid JSON: line 1: the text ends before the JSON does (a closing ']', '}' or '\"' is missing)")]
+    public void A_damaged_file_is_named_with_its_fault_in_plain_words(string content, string fault)
+    {
+        File.WriteAllText(prefsPath, content);
+
+        Open();
+
+        var aside = _folder.File("prefs.json.corrupt-20250304T050607Z");
+        Assert.StartsWith($"the preferences in {prefsPath} could not be read whole ({fault}); moved them to {aside}", Assert.Single(_lines.lines).message);
+    }
+
+    [Theory]
     [InlineData("""{"main":"m","wallet":1234}""", """{"main":"m"}""")]
     [InlineData("""{"main":"m","sound":null,"stats":{"stat0":"1"},"user":"u"}""", """{"main":"m","user":"u"}""")]
     [InlineData("""{"main":"m","\ud800":"x"}""", """{"main":"m"}""")]
@@ -195,17 +209,107 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Single(_lines.lines);
     }
 
-    [Fact]
-    public void An_unreadable_file_is_set_aside_too()
+    /// <summary>A save that is there but is no file to read, or that the system will not let be read.</summary>
+    public static TheoryData<string, string> UnreadableSaves() => new()
     {
-        File.WriteAllText(prefsPath, "{\"main\":\"kept aside\"}");
-        _files.failReads = true;
+        { "folder", "it is a folder, not a file" },
+        { "fifo", "it is a named pipe (FIFO), not a file" },
+        { "device", "it is a device, not a file" },
+        { "broken link", "it is a link to something that does not exist" },
+        { "huge", "it is 17,825,792 bytes, more than a save can be (16 MiB)" },
+        { "permission", "permission denied" },
+        { "read error", "input/output error" },
+    };
 
+    [Fact]
+    public void A_save_that_keeps_failing_is_one_line_tried_again_at_each_save_and_told_at_quit_with_what_is_lost()
+    {
         var store = Open();
+        store.SetString("main", "day 1");
+        store.Save();
+        _clock.now = _launch.AddMinutes(5);
+        _files.failWrites = true;
 
-        Assert.Empty(store.keys);
-        Assert.Equal(new[] { "prefs.json.corrupt-20250304T050607Z" }, _folder.FileNames());
-        Assert.Contains("cannot read", Assert.Single(_lines.lines).message);
+        store.SetString("main", "day 2");
+        store.SetString("wallet", "money 40");
+        store.Save();
+        store.SetString("main", "day 3");
+        store.Save();
+
+        var error = Assert.Single(_lines.lines);
+        Assert.Equal($"could not save the preferences to {prefsPath} (the disk is full); the file keeps the last save; trying again at the next save", error.message);
+        Assert.Equal($"quitting with the preferences not saved to {prefsPath} (the disk is full): the changes since 05:06:07 UTC to main, wallet are lost", store.unsavedReport);
+        Assert.Equal("day 1", Open().GetString("main"));
+
+        _files.failWrites = false;
+        store.Save();
+
+        Assert.Null(store.unsavedReport);
+        Assert.Equal("day 3", Open().GetString("main"));
+        Assert.Equal($"the preferences are saved to {prefsPath} again", _lines.lines[^1].message);
+    }
+
+    /// <summary>What keeps every save from getting through, found at launch before the save is read.</summary>
+    public static TheoryData<string, string> FoldersThatCannotSave() => new()
+    {
+        { "temporary file a folder", "prefs.json.tmp is in the way: it is a folder, not a file" },
+        { "temporary file a pipe", "prefs.json.tmp is in the way: it is a named pipe (FIFO), not a file" },
+        { "save locked", "prefs.json is locked against changes (chattr +i or +a)" },
+        { "no room for a file", "no file can be made in it (the disk is full)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FoldersThatCannotSave))]
+    public void A_folder_where_no_save_can_get_through_is_found_at_launch_and_left_as_it_was(string fixture, string reason)
+    {
+        File.WriteAllText(prefsPath, """{"main":"whole"}""");
+        switch (fixture)
+        {
+            case "temporary file a folder": Directory.CreateDirectory(prefsPath + ".tmp"); break;
+            case "temporary file a pipe": StoreFixtures.Make("fifo", prefsPath + ".tmp", _files); break;
+            case "save locked": _files.lockSave = true; break;
+            case "no room for a file": _files.failWrites = true; break;
+        }
+        var before = StoreFixtures.Describe(_folder.path);
+
+        var refused = Assert.Throws<DataFolderException>(() => FilePreferenceStore.CheckCanSave(_folder.path, _files));
+
+        Assert.Equal($"cannot save in the data folder {_folder.path}: {reason}", refused.Message);
+        Assert.Equal(before, StoreFixtures.Describe(_folder.path));
+    }
+
+    [Fact]
+    public void A_folder_a_save_can_get_through_passes_the_launch_check_with_nothing_left_behind()
+    {
+        File.WriteAllText(prefsPath + ".tmp", "left by a save that was cut off");
+
+        FilePreferenceStore.CheckCanSave(_folder.path, _files);
+
+        Assert.Empty(_folder.FileNames());
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableSaves))]
+    public void A_save_that_cannot_be_read_is_refused_in_one_line_and_left_as_it_is(string fixture, string reason)
+    {
+        StoreFixtures.Make(fixture, prefsPath, _files);
+        var before = StoreFixtures.Describe(_folder.path);
+
+        var refused = Assert.Throws<SaveUnreadableException>(Open);
+
+        Assert.Equal($"cannot read the save {prefsPath}: {reason}; it is left as it is", refused.Message);
+        Assert.Equal(before, StoreFixtures.Describe(_folder.path));
+        Assert.Empty(_lines.lines);
+    }
+
+    [Fact]
+    public void A_save_reached_through_a_link_is_read_as_the_file_it_names()
+    {
+        File.WriteAllText(_folder.File("real.json"), """{"main":"through the link"}""");
+        File.CreateSymbolicLink(prefsPath, _folder.File("real.json"));
+
+        Assert.Equal("through the link", Open().GetString("main"));
+        Assert.Empty(_lines.lines);
     }
 
     [Fact]

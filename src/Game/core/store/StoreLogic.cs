@@ -36,10 +36,15 @@ public sealed class StoreLogic : Component
 
     protected override void OnDestroy()
     {
-        // Before the start call nothing was loaded: saving now would overwrite the store with defaults.
-        if (_feature == null) return;
-        _feature.events.OnSave();
+        if (hasLoaded) _feature.events.OnSave();
     }
+
+    /// <summary>
+    /// Set by the start call. A quit or a trip to the background can come before it (in the frame
+    /// right after a reload, or before the first one): nothing was loaded then, and saving would
+    /// overwrite the store with defaults, so the store keeps what the last scene saved.
+    /// </summary>
+    private bool hasLoaded => _feature != null;
 
     private void LoadData()
     {
@@ -48,6 +53,6 @@ public sealed class StoreLogic : Component
 
     private void SaveData()
     {
-        if (_feature.settings.savingEnabled) _feature.events.OnSave();
+        if (hasLoaded && _feature.settings.savingEnabled) _feature.events.OnSave();
     }
 }

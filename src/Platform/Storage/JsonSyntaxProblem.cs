@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Desktop.Scripting;
+namespace Platform.Storage;
 
 /// <summary>
 /// Where a text stops being JSON and what stands there, in words a script's author can act on:
