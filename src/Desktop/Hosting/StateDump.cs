@@ -8,7 +8,8 @@ namespace Desktop.Hosting;
 
 /// <summary>
 /// The state written by --dump-state at exit: the frame count, time scale and platform, the
-/// scene's own records, and everything in the preference store.
+/// frame the scene in play was built in, the scene's own records, and everything in the
+/// preference store.
 /// </summary>
 public static class StateDump
 {
@@ -22,6 +23,7 @@ public static class StateDump
             ["frame"] = engine.time.frameCount,
             ["timeScale"] = engine.time.timeScale,
             ["platform"] = engine.app.platform,
+            ["sceneBuiltAtFrame"] = engine.sceneBuiltAtFrame,
         };
         var records = scene.dumpState?.Invoke(engine);
         if (records == null) return dump;

@@ -68,6 +68,9 @@ public sealed class Engine
     /// <summary>True between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
     public bool frameOpen => _frameOpen;
 
+    /// <summary>The frame at whose end the scene in play was built: 0 for the launch's, later for each reload.</summary>
+    public int sceneBuiltAtFrame { get; private set; }
+
     /// <summary>Reloads the scene at the end of this frame.</summary>
     public void RequestReload() => _reloadRequested = true;
 
@@ -170,6 +173,7 @@ public sealed class Engine
 
     private void LoadScene()
     {
+        sceneBuiltAtFrame = time.frameCount;
         scene.isBuilding = true;
         try
         {

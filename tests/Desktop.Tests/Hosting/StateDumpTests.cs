@@ -48,7 +48,7 @@ public class StateDumpTests
 
         var dump = StateDump.Capture(engine, scene);
 
-        Assert.Equal(["frame", "timeScale", "platform", "hero"], dump.Select(p => p.Key));
+        Assert.Equal(["frame", "timeScale", "platform", "sceneBuiltAtFrame", "hero"], dump.Select(p => p.Key));
         Assert.Equal(1, dump["frame"].GetValue<int>());
         Assert.Equal(3, dump["hero"]["speed"].GetValue<int>());
     }

@@ -145,11 +145,14 @@ public class LifecycleTests
         });
         engine.StepFrames(1);
         var oldLevel = engine.scene.Find("level1");
+        Assert.Equal(0, engine.sceneBuiltAtFrame);
 
         engine.RequestReload();
         Assert.NotNull(engine.scene.Find("level1"));
         engine.StepFrames(1);
 
+        // The new scene was built at the end of the second frame, before any of its own frames.
+        Assert.Equal(2, engine.sceneBuiltAtFrame);
         Assert.True(oldLevel.isDestroyed);
         Assert.Contains("level1:Destroy", journal);
         Assert.NotNull(engine.scene.Find("level2"));
