@@ -11,7 +11,7 @@ public static class GameVersion
         get
         {
             string informational = typeof(GameVersion).Assembly
-                .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
+                .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
             int plus = informational.IndexOf('+');
             return plus < 0 ? informational : informational[..plus];
         }
