@@ -42,8 +42,11 @@ public sealed class HostServices : IDisposable
     /// </summary>
     public static HostServices Open(string dataDirOverride, TextWriter output, TextWriter error)
     {
-        string folder = DataFolder.Resolve(dataDirOverride);
-        return new HostServices(folder, FileLogSink.Open(folder), output, error);
+        var move = OldSaveMove.ForLaunch(dataDirOverride);
+        string folder = DataFolder.Resolve(move.folderInstead ?? dataDirOverride);
+        var services = new HostServices(folder, FileLogSink.Open(folder), output, error);
+        move.Report(services.log);
+        return services;
     }
 
     /// <summary>The whole story of an unexpected failure goes on file; the console gets one line.</summary>

@@ -6,17 +6,15 @@ public static class DataFolder
     public const string AppFolderName = "dustline";
 
     /// <summary>
-    /// The --data-dir override if given, else $XDG_DATA_HOME/dustline, else
-    /// ~/.local/share/dustline; created if missing. Throws DataFolderException with a message
-    /// fit for the player when there is no such folder and it cannot be made.
+    /// The --data-dir override if given, else this desktop's own data folder (see
+    /// <see cref="PlatformDataFolder"/>); created if missing. Throws DataFolderException with a
+    /// message fit for the player when there is no such folder and it cannot be made.
     /// </summary>
-    public static string Resolve(string overrideDir) =>
-        Resolve(overrideDir, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    public static string Resolve(string overrideDir) => Resolve(overrideDir, PlatformDataFolder.Current());
 
-    internal static string Resolve(string overrideDir, string xdgDataHome, string home)
+    internal static string Resolve(string overrideDir, PlatformDataFolder platform)
     {
-        var folder = Choose(overrideDir, xdgDataHome, home);
+        var folder = Choose(overrideDir, platform);
         try
         {
             return Directory.CreateDirectory(folder).FullName;
@@ -27,12 +25,9 @@ public static class DataFolder
         }
     }
 
-    private static string Choose(string overrideDir, string xdgDataHome, string home)
+    private static string Choose(string overrideDir, PlatformDataFolder platform)
     {
         if (!string.IsNullOrWhiteSpace(overrideDir)) return overrideDir;
-        // The base directory rules say a relative XDG_DATA_HOME is invalid and is to be ignored.
-        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)) return Path.Combine(xdgDataHome, AppFolderName);
-        if (!string.IsNullOrEmpty(home)) return Path.Combine(home, ".local", "share", AppFolderName);
-        throw new DataFolderException("no data folder: give --data-dir, or set XDG_DATA_HOME or HOME");
+        return platform.Choose();
     }
 }

@@ -18,7 +18,7 @@ public sealed class DataFolderTests : IDisposable
     public void Chooses_the_override_then_the_xdg_folder_then_the_home_folder_and_creates_it(
         string overrideDir, string xdg, string home, string expected)
     {
-        var resolved = DataFolder.Resolve(In(overrideDir), In(xdg), In(home));
+        var resolved = DataFolder.Resolve(In(overrideDir), Linux(In(xdg), In(home)));
 
         Assert.Equal(Path.Combine(_root.path, expected), resolved);
         Assert.True(Directory.Exists(resolved));
@@ -27,7 +27,7 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_relative_xdg_folder_is_ignored()
     {
-        var resolved = DataFolder.Resolve(null, "relative/data", In("home"));
+        var resolved = DataFolder.Resolve(null, Linux("relative/data", In("home")));
 
         Assert.Equal(Path.Combine(_root.path, "home", ".local", "share", "dustline"), resolved);
     }
@@ -38,7 +38,7 @@ public sealed class DataFolderTests : IDisposable
         File.WriteAllText(_root.File("blocker"), "a file where the folder should go");
         var wanted = Path.Combine(_root.File("blocker"), "data");
 
-        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(wanted, null, null));
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(wanted, Linux(null, null)));
 
         Assert.StartsWith($"cannot use the data folder {wanted}: ", error.Message);
         Assert.DoesNotContain('\n', error.Message);
@@ -47,10 +47,13 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void No_folder_at_all_is_one_clear_error()
     {
-        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(null, null, ""));
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(null, Linux(null, "")));
 
         Assert.Contains("--data-dir", error.Message);
     }
+
+    private static PlatformDataFolder Linux(string xdg, string home) =>
+        new(DesktopOs.linux, name => name == "XDG_DATA_HOME" ? xdg : null, home);
 
     private string In(string name) => string.IsNullOrEmpty(name) ? name : Path.Combine(_root.path, name);
 }
