@@ -40,7 +40,7 @@ keep=1
 step "--version"
 out="$(timed wine "$exe" --version)" || fail "--version exited non-zero: $out"
 printf '%s\n' "$out"
-[[ $(printf '%s\n' "$out" | head -1 | tr -d '\r') == "dustline $version" ]] || fail "--version printed '$out', expected 'dustline $version'"
+[[ $(printf '%s' "$out" | tr -d '\r') == "dustline $version" ]] || fail "--version printed '$out', expected the one line 'dustline $version'"
 
 # Where Windows keeps an application's roaming data for this prefix's user.
 appdata="$(wine cmd /c echo %APPDATA% 2>/dev/null | tr -d '\r')"
