@@ -33,6 +33,7 @@ public sealed class CommandLine
           --quality Q         picture quality, low or high (default high, or as last saved)
           --sample            run the engine's sample scene instead of the game
           --export-icon FILE  write the game's icon as a PNG and exit (for packaging)
+          --version           print the version and exit
           --help              show this help
         """;
 
@@ -56,6 +57,7 @@ public sealed class CommandLine
     public string dumpState { get; private set; }
     public string platform { get; private set; } = AppState.Desktop;
     public bool help { get; private set; }
+    public bool version { get; private set; }
 
     /// <summary>The picture quality for this launch over the saved one; null when not given.</summary>
     public GraphicsQuality? quality { get; private set; }
@@ -80,6 +82,7 @@ public sealed class CommandLine
             switch (arg)
             {
                 case "--help": options.help = true; break;
+                case "--version": options.version = true; break;
                 case "--fullscreen": options.fullscreen = true; break;
                 case "--sample": options.sample = true; break;
                 case "--headless": options.headless = true; break;
@@ -99,7 +102,7 @@ public sealed class CommandLine
                 default: throw new UsageException($"unknown option '{arg}' (try --help)");
             }
         }
-        if (!options.help) options.CheckCombinations();
+        if (!options.help && !options.version) options.CheckCombinations();
         return options;
     }
 

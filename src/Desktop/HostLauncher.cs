@@ -39,6 +39,11 @@ public static class HostLauncher
                 output.WriteLine(CommandLine.Usage);
                 return ExitOk;
             }
+            if (options.version)
+            {
+                output.WriteLine(GameVersion.line);
+                return ExitOk;
+            }
             if (options.exportIcon != null)
             {
                 WindowIcon.Export(options.exportIcon);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Reflection;
 using Desktop.Scripting;
 using GAME.Autoplay;
 using Platform.Core;
@@ -43,7 +42,7 @@ public sealed class GameSession
             haptics = services.haptics,
             analytics = services.analytics,
             platform = options.platform,
-            version = Version(),
+            version = GameVersion.number,
             seed = options.seed,
             quality = options.quality,
         };
@@ -127,14 +126,5 @@ public sealed class GameSession
             throw new UsageException($"cannot write the state dump '{_dumpPath}': {FileProblem.Describe(e)}");
         }
         _services.log.Log($"state dump written to {Path.GetFullPath(_dumpPath)}");
-    }
-
-    /// <summary>The informational version without its build metadata ("0.1.0", not "0.1.0+3f2c...").</summary>
-    private static string Version()
-    {
-        var attribute = typeof(GameSession).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>();
-        string version = attribute?.InformationalVersion ?? "0.0.0";
-        int plus = version.IndexOf('+');
-        return plus < 0 ? version : version[..plus];
     }
 }

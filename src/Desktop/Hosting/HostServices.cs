@@ -48,7 +48,8 @@ public sealed class HostServices : IDisposable
     /// </summary>
     public static HostServices Open(string dataDirOverride, TextWriter output, TextWriter error)
     {
-        string folder = DataFolder.Resolve(dataDirOverride);
+        var move = OldSaveMove.ForLaunch(dataDirOverride);
+        string folder = DataFolder.Resolve(move.folderInstead ?? dataDirOverride);
         var folderLock = DataFolderLock.Take(folder);
         FileLogSink file = null;
         try
@@ -56,7 +57,9 @@ public sealed class HostServices : IDisposable
             file = FileLogSink.Open(folder);
             // Found now rather than at the first save, which would lose whatever came before it.
             FilePreferenceStore.CheckCanSave(folder);
-            return new HostServices(folder, folderLock, file, output, error);
+            var services = new HostServices(folder, folderLock, file, output, error);
+            move.Report(services.log);
+            return services;
         }
         catch (Exception e)
         {

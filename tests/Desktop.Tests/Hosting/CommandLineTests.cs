@@ -177,6 +177,19 @@ public class CommandLineTests : IDisposable
         Assert.Contains("--dump-state FILE", output);
     }
 
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("--version", "--headless")]
+    public void Version_prints_one_line_with_the_build_version_and_exits_0(params string[] args)
+    {
+        var (code, output, error) = Launch(args);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        string version = typeof(CommandLine).Assembly.GetName().Version!.ToString(3);
+        Assert.Equal("dustline " + version, Assert.Single(Lines(output)).TrimEnd('\r'));
+    }
+
     [Fact]
     public void An_unreadable_input_script_is_a_mistake_too()
     {

@@ -19,7 +19,7 @@ public sealed class DataFolderTests : IDisposable
     {
         if (!string.IsNullOrEmpty(home)) Directory.CreateDirectory(In(home));
 
-        var resolved = DataFolder.Resolve(In(overrideDir), In(xdg), In(home));
+        var resolved = DataFolder.Resolve(In(overrideDir), Linux(In(xdg), In(home)));
 
         Assert.Equal(Path.Combine(_root.path, expected), resolved);
         Assert.True(Directory.Exists(resolved));
@@ -31,7 +31,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("\t ")]
     public void A_blank_override_is_refused_rather_than_falling_back_to_the_players_own_folder(string blank)
     {
-        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(blank, In("xdg"), In("home")));
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(blank, Linux(In("xdg"), In("home"))));
 
         Assert.Equal("the data folder's name is blank", error.Message);
         Assert.Empty(Directory.GetFileSystemEntries(_root.path));
@@ -42,7 +42,7 @@ public sealed class DataFolderTests : IDisposable
     {
         Directory.CreateDirectory(In("home"));
 
-        var resolved = DataFolder.Resolve(null, "relative/data", In("home"));
+        var resolved = DataFolder.Resolve(null, Linux("relative/data", In("home")));
 
         Assert.Equal(Path.Combine(_root.path, "home", ".local", "share", "dustline"), resolved);
     }
@@ -53,7 +53,7 @@ public sealed class DataFolderTests : IDisposable
         File.WriteAllText(_root.File("blocker"), "a file where the folder should go");
         var wanted = Path.Combine(_root.File("blocker"), "data");
 
-        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(wanted, null, null));
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(wanted, Linux(null, null)));
 
         Assert.StartsWith($"cannot use the data folder {wanted}: ", error.Message);
         Assert.DoesNotContain('\n', error.Message);
@@ -64,7 +64,7 @@ public sealed class DataFolderTests : IDisposable
     {
         string home = In("gone");
 
-        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(null, null, home));
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(null, Linux(null, home)));
 
         Assert.Equal($"no data folder: HOME is {home}, which does not exist; give --data-dir, or set XDG_DATA_HOME", error.Message);
         Assert.False(Directory.Exists(home));
@@ -73,10 +73,13 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void No_folder_at_all_is_one_clear_error()
     {
-        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(null, null, ""));
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(null, Linux(null, "")));
 
         Assert.Contains("--data-dir", error.Message);
     }
+
+    private static PlatformDataFolder Linux(string xdg, string home) =>
+        new(DesktopOs.linux, name => name == "XDG_DATA_HOME" ? xdg : null, home);
 
     private string In(string name) => string.IsNullOrEmpty(name) ? name : Path.Combine(_root.path, name);
 }
