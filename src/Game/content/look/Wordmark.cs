@@ -6,9 +6,10 @@ using Platform.UI.Painting;
 namespace GAME.Content;
 
 /// <summary>
-/// The game's name as the title shows it: heavy round-stroked capitals in a sunny gradient,
-/// ringed and underlaid in the shadows' brown so they stand out of sky and sand, over a stretch
-/// of road whose far end trails off in dust. Painted in letter units: a capital is 100 tall.
+/// The game's name as the title shows it, "Dustline": a capital and lower-case letters in heavy
+/// round strokes and a sunny gradient, ringed and underlaid in the shadows' brown so they stand
+/// out of sky and sand, over a stretch of road whose far end trails off in dust. Painted in
+/// letter units: the capital is 100 tall, the lower case 72, its ascenders reaching the capital's top.
 /// </summary>
 public static class Wordmark
 {
@@ -17,9 +18,16 @@ public static class Wordmark
     /// <summary>Width of the picture in pixels: crisp at the title's size in a large window; mipmaps take it down.</summary>
     public const int Pixels = 768;
 
-    private const float Weight = 22f;
+    /// <summary>A fifth of the capital: heavy, yet the s and the e still fit three strokes and two open counters in the lower case.</summary>
+    private const float Weight = 20f;
     private const float Half = Weight * 0.5f;
     private const float CapHeight = 100f;
+    private const float XHeight = 72f;
+    private const float Overshoot = 2f;
+
+    /// <summary>Where the strokes' middles run along the top of the lower case and along the baseline.</summary>
+    private const float XLine = CapHeight - XHeight + Half;
+    private const float Baseline = CapHeight - Half;
     private const float LetterGap = 12f;
     private const float Margin = 14f;
     private const float Ring = 8f;
@@ -37,13 +45,13 @@ public static class Wordmark
     private static readonly (float width, Action<Pen> draw)[] Letters =
     [
         (80f, D),
-        (80f, U),
-        (61f, S),
-        (76f, T),
-        (63f, L),
+        (66f, U),
+        (60f, S),
+        (50f, T),
+        (Weight, L),
         (Weight, I),
-        (80f, N),
-        (65f, E),
+        (66f, N),
+        (68f, E),
     ];
 
     private static float WordWidth
@@ -129,7 +137,9 @@ public static class Wordmark
 
     private static Disc Puff(float x, float y, float radius, float unit) => new(new Vector2(x, y) * unit, radius * unit);
 
-    // The letters, on a pen a stroke wide: lines end and turn round, bowls are round-ended arcs.
+    // The letters, on a pen a stroke wide: lines end and turn round, bowls are round-ended arcs, the i's dot a disc.
+    // The round lower-case letters overshoot the x-height and the baseline a little, as round
+    // letters must to look as tall as the straight ones beside them.
     private static void D(Pen p)
     {
         p.Line(30f, Half, Half, Half, Half, CapHeight - Half, 30f, CapHeight - Half);
@@ -138,35 +148,59 @@ public static class Wordmark
 
     private static void U(Pen p)
     {
-        p.Line(Half, Half, Half, 60f);
-        p.Line(80f - Half, Half, 80f - Half, 60f);
-        p.Arc(40f, 60f, 40f - Half, 90f, 270f);
+        const float Bowl = 33f - Half;
+        const float Centre = Baseline + Overshoot - Bowl;
+        p.Line(Half, XLine, Half, Centre);
+        p.Line(66f - Half, XLine, 66f - Half, Baseline);
+        p.Arc(33f, Centre, Bowl, 90f, 270f);
     }
 
+    /// <summary>Two flattened bowls that meet in the middle, so the counters keep some room under a heavy stroke.</summary>
     private static void S(Pen p)
     {
-        const float Bowl = (CapHeight - Weight) * 0.25f;
-        const float Middle = Bowl + Half;
-        p.Arc(Middle, Half + Bowl, Bowl, 180f, 420f);
-        p.Arc(Middle, CapHeight - Half - Bowl, Bowl, 0f, 240f);
+        const float Top = XLine - Overshoot;
+        const float Bottom = Baseline + Overshoot;
+        const float Bowl = (Bottom - Top) * 0.25f;
+        const float Across = 30f - Half;
+        p.Oval(30f, Top + Bowl, Across, Bowl, 180f, 420f);
+        p.Oval(30f, Bottom - Bowl, Across, Bowl, 0f, 240f);
     }
 
     private static void T(Pen p)
     {
-        p.Line(Half, Half, 76f - Half, Half);
-        p.Line(38f, Half, 38f, CapHeight - Half);
+        const float Stem = 20f;
+        const float Hook = 15f;
+        p.Line(Half, XLine, 50f - Half, XLine);
+        p.Line(Stem, 10f + Half, Stem, Baseline - Hook);
+        p.Arc(Stem + Hook, Baseline - Hook, Hook, 180f, 270f);
+        p.Line(Stem + Hook, Baseline, 50f - Half, Baseline);
     }
 
-    private static void L(Pen p) => p.Line(Half, Half, Half, CapHeight - Half, 63f - Half, CapHeight - Half);
+    private static void L(Pen p) => p.Line(Half, Half, Half, Baseline);
 
-    private static void I(Pen p) => p.Line(Half, Half, Half, CapHeight - Half);
+    private static void I(Pen p)
+    {
+        p.Line(Half, XLine, Half, Baseline);
+        p.Dot(Half, Half - 2f, Half + 1.5f);
+    }
 
-    private static void N(Pen p) => p.Line(Half, CapHeight - Half, Half, Half, 80f - Half, CapHeight - Half, 80f - Half, Half);
+    private static void N(Pen p)
+    {
+        const float Arch = 33f - Half;
+        const float Centre = XLine - Overshoot + Arch;
+        p.Line(Half, Baseline, Half, XLine);
+        p.Line(66f - Half, Centre, 66f - Half, Baseline);
+        p.Arc(33f, Centre, Arch, 270f, 450f);
+    }
 
+    /// <summary>A round bowl with its bar a little under the middle, so the eye stays open and the tail leaves a mouth.</summary>
     private static void E(Pen p)
     {
-        p.Line(65f - Half, Half, Half, Half, Half, CapHeight - Half, 65f - Half, CapHeight - Half);
-        p.Line(Half, 50f, 58f - Half, 50f);
+        const float Across = 34f - Half;
+        const float Middle = CapHeight - XHeight * 0.5f;
+        const float Bar = Middle + 2f;
+        p.Line(34f - Across, Bar, 34f + Across, Bar);
+        p.Oval(34f, Middle, Across, XHeight * 0.5f + Overshoot - Half, 152f, 450f);
     }
 
     /// <summary>Draws strokes a letter's weight wide (plus grow) from a corner, in letter units.</summary>
@@ -179,9 +213,27 @@ public static class Wordmark
             strokes.lines.Add(new Stroke(points, Weight * unit + grow * 2f));
         }
 
-        /// <summary>A bowl about x, y whose stroke runs along the radius, clockwise from one angle to the other (0 is up).</summary>
+        /// <summary>
+        /// A bowl about x, y whose stroke runs along the radius, clockwise from one angle to the other (0 is up).
+        /// Grown as a whole rather than widened: a tight bend fattened by the ring reaches past its own centre.
+        /// </summary>
         public void Arc(float x, float y, float radius, float fromDegrees, float toDegrees) =>
-            strokes.arcs.Add(new AnnularSector(At(x, y), radius * unit - Half * unit - grow, radius * unit + Half * unit + grow, fromDegrees, toDegrees, roundEnds: true));
+            strokes.arcs.Add(new Grown<AnnularSector>(new AnnularSector(At(x, y), (radius - Half) * unit, (radius + Half) * unit, fromDegrees, toDegrees, roundEnds: true), grow));
+
+        /// <summary>A flattened bowl: like an arc, but its radius across and its radius down differ.</summary>
+        public void Oval(float x, float y, float across, float down, float fromDegrees, float toDegrees)
+        {
+            const int Steps = 40;
+            Span<Vector2> points = stackalloc Vector2[Steps + 1];
+            for (int i = 0; i <= Steps; i++)
+            {
+                float angle = float.DegreesToRadians(fromDegrees + (toDegrees - fromDegrees) * i / Steps);
+                points[i] = At(x + MathF.Sin(angle) * across, y - MathF.Cos(angle) * down);
+            }
+            strokes.lines.Add(new Stroke(points, Weight * unit + grow * 2f));
+        }
+
+        public void Dot(float x, float y, float radius) => strokes.dots.Add(new Disc(At(x, y), radius * unit + grow));
 
         private Vector2 At(float x, float y) => corner + new Vector2(x, y) * unit;
 
@@ -189,13 +241,15 @@ public static class Wordmark
         public sealed class Strokes
         {
             public readonly List<Stroke> lines = new();
-            public readonly List<AnnularSector> arcs = new();
+            public readonly List<Grown<AnnularSector>> arcs = new();
+            public readonly List<Disc> dots = new();
 
             /// <summary>Paints every stroke shaded on one gradient from top at y to bottom at y + height, whatever each stroke's own extent.</summary>
             public void Fill(Texture t, Color top, Color bottom, float y, float height)
             {
                 foreach (var line in lines) SpritePainter.Fill(t, line, Shade(line.bounds.yMin), Shade(line.bounds.yMax));
                 foreach (var arc in arcs) SpritePainter.Fill(t, arc, Shade(arc.bounds.yMin), Shade(arc.bounds.yMax));
+                foreach (var dot in dots) SpritePainter.Fill(t, dot, Shade(dot.bounds.yMin), Shade(dot.bounds.yMax));
 
                 Color Shade(float at) => Color.Lerp(top, bottom, (at - y) / height);
             }
