@@ -190,7 +190,7 @@ public class GameSoundsTests
     }
 
     [Fact]
-    public void The_garage_music_plays_until_play_and_then_the_road_music_alone()
+    public void The_garage_music_plays_until_play_and_then_the_road_music_over_the_wind()
     {
         var screen = ScreenRun.PastFirstDay();
         var loops = ServiceLocator.sound.data.loopPresets;
@@ -199,7 +199,7 @@ public class GameSoundsTests
 
         screen.PlayDay().Frames(2);
 
-        Assert.Equal([loops[SoundType.Drive].clips[0]], PlayingLoops(pool));
+        Assert.Equal([loops[SoundType.Drive].clips[0], loops[SoundType.Wind].clips[0]], PlayingLoops(pool));
     }
 
     private static List<AudioClip> PlayingLoops(List<AudioSource> pool) =>

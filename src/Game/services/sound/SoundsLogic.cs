@@ -15,6 +15,12 @@ public sealed class SoundsLogic : Component
     public const string LoopFolder = "Sounds/Loop";
     public const int PoolSize = 10;
 
+    /// <summary>Loops swell in and die away over this, so one music gives way to the next in a cross-fade.</summary>
+    public const float LoopFadeSeconds = 1f;
+
+    /// <summary>A one-shot cut short by a stop still ends without a click.</summary>
+    public const float SoundFadeSeconds = 0.05f;
+
     private SoundFeature _feature;
     private readonly List<AudioSource> _sources = new();
 
@@ -121,6 +127,7 @@ public sealed class SoundsLogic : Component
         source.volume = volume;
         source.loop = config.loop;
         source.pitch = pitch;
+        source.fadeSeconds = config.loop ? LoopFadeSeconds : SoundFadeSeconds;
         source.Play();
         return source;
     }
