@@ -95,4 +95,21 @@ public static class ClipMaker
             return samples;
         });
     }
+
+    /// <summary>
+    /// The clip brought to a level: its loudest moment at loudestDb under full scale, unless that
+    /// would take its peak over peakDb, where the peak sets the gain instead. So sounds of any
+    /// shape sit together in the mix and none of them clips.
+    /// </summary>
+    public static AudioClip Leveled(AudioClip clip, float loudestDb, float peakDb = -1f) =>
+        AudioClip.Deferred(clip.name, clip.samples, clip.channels, clip.frequency, () =>
+        {
+            var data = clip.data;
+            float loudest = Loudness.LoudestMoment(data, clip.frequency);
+            float peak = Loudness.Peak(data);
+            float gain = MathF.Min(Loudness.Gain(loudestDb) / MathF.Max(loudest, 1e-6f), Loudness.Gain(peakDb) / MathF.Max(peak, 1e-6f));
+            var samples = new float[data.Length];
+            for (int i = 0; i < samples.Length; i++) samples[i] = data[i] * gain;
+            return samples;
+        });
 }

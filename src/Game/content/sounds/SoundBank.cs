@@ -11,6 +11,17 @@ namespace GAME.Content;
 /// </summary>
 public static class SoundBank
 {
+    /// <summary>
+    /// The mix, set in the sounds themselves as the loudest 50 ms of each, in dB under full scale:
+    /// every effect at one level so no hit drowns another, the music and the engine under them so
+    /// a hit always cuts through, the wind a bed under everything. The master's limiter takes
+    /// what a pile-up of them adds on top.
+    /// </summary>
+    public const float EffectLevel = -12f;
+    public const float MusicLevel = -21f;
+    public const float EngineLevel = -20f;
+    public const float AmbienceLevel = -30f;
+
     public static void Register(Resources resources)
     {
         Simple(resources, "ball", SoundType.Ball, 0.1f, SoundSynth.ToneSweep("ball-bounce", 320f, 640f, 0.14f, volume: 0.7f));
@@ -32,26 +43,26 @@ public static class SoundBank
         Simple(resources, "click", SoundType.Click, 0.04f, ClipMaker.Note("click-tick", 1400f, 0.06f, Waveform.Sine, 0.5f));
         Simple(resources, "purchase", SoundType.Purchase, 0f, Till());
 
-        Loop(resources, "backgrounds", SoundType.Backgrounds, DesertRiff());
-        Loop(resources, "drive", SoundType.Drive, RoadRiff());
-        Loop(resources, "engine", SoundType.Engine, Engine());
-        Loop(resources, "wind", SoundType.Wind, Wind());
+        Loop(resources, "backgrounds", SoundType.Backgrounds, MusicLevel, DesertRiff());
+        Loop(resources, "drive", SoundType.Drive, MusicLevel, RoadRiff());
+        Loop(resources, "engine", SoundType.Engine, EngineLevel, Engine());
+        Loop(resources, "wind", SoundType.Wind, AmbienceLevel, Wind());
     }
 
     private static void Simple(Resources resources, string name, SoundType type, float pitchSpread, params AudioClip[] clips) =>
         resources.Register(SoundsLogic.SimpleFolder + "/" + name, new SoundPreset
         {
             type = type,
-            clips = clips,
+            clips = Array.ConvertAll(clips, clip => ClipMaker.Leveled(clip, EffectLevel)),
             // A little pitch scatter keeps a sound heard many times in a row from sounding canned.
             config = new SoundConfig { randomPitchMin = -pitchSpread, randomPitchMax = pitchSpread },
         });
 
-    private static void Loop(Resources resources, string name, SoundType type, AudioClip clip) =>
+    private static void Loop(Resources resources, string name, SoundType type, float level, AudioClip clip) =>
         resources.Register(SoundsLogic.LoopFolder + "/" + name, new SoundPreset
         {
             type = type,
-            clips = [clip],
+            clips = [ClipMaker.Leveled(clip, level)],
             config = new SoundConfig { loop = true },
         });
 
