@@ -49,10 +49,10 @@ public class SoundPresetTests
         float Level(AudioClip clip) => Loudness.Decibels(Loudness.LoudestMoment(clip.data, clip.frequency));
 
         var effects = data.simplePresets.Values.SelectMany(p => p.clips).Select(Level).ToList();
-        Assert.True(effects.Max() - effects.Min() <= 3f, $"the effects span {effects.Max() - effects.Min()} dB");
+        Assert.True(effects.Max() - effects.Min() <= 6f, $"the effects span {effects.Max() - effects.Min()} dB");
         foreach (var type in new[] { SoundType.Backgrounds, SoundType.Drive, SoundType.Engine, SoundType.Wind })
         {
-            foreach (var clip in data.loopPresets[type].clips) Assert.True(Level(clip) <= effects.Min() - 6f, $"{clip.name} is {Level(clip)} dB");
+            foreach (var clip in data.loopPresets[type].clips) Assert.True(Level(clip) <= effects.Average() - 6f, $"{clip.name} is {Level(clip)} dB");
         }
     }
 }

@@ -112,4 +112,24 @@ public static class ClipMaker
             for (int i = 0; i < samples.Length; i++) samples[i] = data[i] * gain;
             return samples;
         });
+
+    /// <summary>A sound drawn in layers on a canvas of the given length, when first played.</summary>
+    public static AudioClip Drawn(string name, float seconds, Action<SoundCanvas> draw) => Drawn(name, seconds, false, draw);
+
+    /// <summary>
+    /// A loop drawn in layers: what runs past its end comes round to its start, so it repeats
+    /// without a seam.
+    /// </summary>
+    public static AudioClip DrawnLoop(string name, float seconds, Action<SoundCanvas> draw) => Drawn(name, seconds, true, draw);
+
+    private static AudioClip Drawn(string name, float seconds, bool loop, Action<SoundCanvas> draw)
+    {
+        int frames = (int)MathF.Round(seconds * AudioMixer.OutputRate);
+        return AudioClip.Deferred(name, frames, 1, AudioMixer.OutputRate, () =>
+        {
+            var canvas = new SoundCanvas(frames, AudioMixer.OutputRate, loop);
+            draw(canvas);
+            return canvas.samples;
+        });
+    }
 }

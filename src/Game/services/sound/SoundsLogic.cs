@@ -24,6 +24,9 @@ public sealed class SoundsLogic : Component
     private SoundFeature _feature;
     private readonly List<AudioSource> _sources = new();
 
+    /// <summary>Where each streaking preset's run of clips has got to, and when it last played.</summary>
+    private readonly Dictionary<SoundType, (float time, int clip)> _streaks = new();
+
     /// <summary>The line each loop's start logs, written with the presets, so starting the drive's music allocates nothing.</summary>
     private readonly Dictionary<AudioClip, string> _loopLines = new();
 
@@ -123,13 +126,21 @@ public sealed class SoundsLogic : Component
         var config = preset.config;
         var random = engine.random;
         float pitch = random.Range(config.pitch + config.randomPitchMin, config.pitch + config.randomPitchMax);
-        source.clip = preset.clips[random.Range(0, preset.clips.Length)];
+        source.clip = preset.clips[config.streakSeconds > 0f ? StreakClip(type, config.streakSeconds, preset.clips.Length) : random.Range(0, preset.clips.Length)];
         source.volume = volume;
         source.loop = config.loop;
         source.pitch = pitch;
         source.fadeSeconds = config.loop ? LoopFadeSeconds : SoundFadeSeconds;
         source.Play();
         return source;
+    }
+
+    private int StreakClip(SoundType type, float streakSeconds, int clips)
+    {
+        float now = engine.time.unscaledTime;
+        int clip = _streaks.TryGetValue(type, out var last) && now - last.time <= streakSeconds ? Math.Min(last.clip + 1, clips - 1) : 0;
+        _streaks[type] = (now, clip);
+        return clip;
     }
 
     private AudioSource FirstIdleSource()
