@@ -40,7 +40,12 @@ internal static class DriveRecording
     private static float[] Record(Dictionary<(SoundType, bool), SoundPreset> presets, bool withTheRoad)
     {
         var mixer = new AudioMixer();
-        var engine = mixer.Start(presets[(SoundType.Engine, true)].clips[0], loop: true, gain: 1f, rate: 1f);
+        var layers = presets[(SoundType.Engine, true)].clips;
+        var engine = new MixVoice[layers.Length];
+        for (int i = 0; i < layers.Length; i++) engine[i] = mixer.Start(layers[i], loop: true, gain: 0f, rate: 1f);
+        var pop = presets[(SoundType.EnginePop, false)].clips[0];
+        var state = new EngineSoundData();
+        var weights = new float[EngineSoundMix.Layers];
         if (withTheRoad)
         {
             mixer.Start(presets[(SoundType.Drive, true)].clips[0], loop: true, gain: 1f, rate: 1f);
@@ -55,7 +60,9 @@ internal static class DriveRecording
         {
             float time = frame / 60f;
             var (gear, speed) = Climb(time);
-            engine.rate = HeroEngineSoundLogic.Pitch(gears[gear], gear, speed);
+            EngineSoundMix.Step(state, HeroEngineSoundLogic.Pitch(gears[gear], gear, speed), gear, pulling: true, 1f / 60f);
+            Follow(engine, state, weights);
+            if (state.popped) mixer.Start(pop, loop: false, gain: 1f, rate: 1f);
             while (withTheRoad && moment < BusyMoments.Length && BusyMoments[moment].time <= time)
             {
                 var preset = presets[(BusyMoments[moment].type, false)];
@@ -65,6 +72,19 @@ internal static class DriveRecording
             mixer.Render(output.AsSpan(frame * FrameSamples, FrameSamples));
         }
         return output;
+    }
+
+    /// <summary>The engine's voices as the engine logic sets its sources.</summary>
+    private static void Follow(MixVoice[] engine, EngineSoundData state, float[] weights)
+    {
+        EngineSoundMix.LayerWeights(EngineSoundMix.Revs(state.pitch), weights);
+        float level = EngineSoundMix.Level(state);
+        for (int i = 0; i < engine.Length; i++)
+        {
+            engine[i].gain = level * (i < weights.Length ? weights[i] : EngineSoundMix.ThrottleWeight(state));
+            engine[i].rate = state.pitch;
+            engine[i].lowPass = EngineSoundMix.LowPass(state);
+        }
     }
 
     private static GearData[] Gears()

@@ -164,10 +164,13 @@ public class GameSoundsTests
     public void On_the_road_the_engine_pitch_follows_the_speed_and_drops_when_the_gearbox_shifts_up()
     {
         var day = HeroDay.Driving();
+        Listen();
         var engineSound = day.run.Find<HeroEngineSoundLogic>();
         day.Frames(1);
         Assert.True(engineSound.source.isPlaying);
-        Assert.Same(ServiceLocator.sound.data.loopPresets[SoundType.Engine].clips[0], engineSound.source.clip);
+        var layers = ServiceLocator.sound.data.loopPresets[SoundType.Engine].clips;
+        Assert.Equal(layers, engineSound.layers.Select(l => l.clip));
+        Assert.All(engineSound.layers, l => Assert.True(l.isPlaying && l.loop));
 
         int gear = day.data.currentGear;
         float pitch = engineSound.source.pitch;
@@ -183,10 +186,11 @@ public class GameSoundsTests
         }
         Assert.True(rose, "the pitch never rose with the speed");
         Assert.True(dropped, "the pitch did not drop on the shift up");
+        Assert.True(Heard(day.run, "play sound EnginePop"), "the shift did not pop the exhaust");
 
         day.data.isEndGame = true;
         day.Frames(1);
-        Assert.False(engineSound.source.isPlaying);
+        Assert.All(engineSound.layers, l => Assert.False(l.isPlaying));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public static class SoundBank
     /// </summary>
     public const float EffectLevel = -12f;
     public const float MusicLevel = -21f;
-    public const float EngineLevel = -20f;
+    public const float EngineLevel = -23f;
     public const float AmbienceLevel = -30f;
 
     /// <summary>Coins closer together than this climb the scale.</summary>
@@ -42,7 +42,9 @@ public static class SoundBank
 
         Loop(resources, "backgrounds", SoundType.Backgrounds, MusicLevel, DesertRiff());
         Loop(resources, "drive", SoundType.Drive, MusicLevel, RoadRiff());
-        Loop(resources, "engine", SoundType.Engine, EngineLevel, Engine());
+        Loop(resources, "engine", SoundType.Engine, EngineLevel, EngineSounds.Idle(), EngineSounds.Mid(), EngineSounds.High(), EngineSounds.Throttle());
+        Simple(resources, "engine-pop", SoundType.EnginePop, new SoundConfig { randomPitchMin = -0.1f, randomPitchMax = 0.1f }, [EngineSounds.Pop()],
+            EffectLevel - 4f);
         Loop(resources, "wind", SoundType.Wind, AmbienceLevel, Wind());
     }
 
@@ -54,19 +56,19 @@ public static class SoundBank
     private static void Simple(Resources resources, string name, SoundType type, AudioClip[] streak) =>
         Simple(resources, name, type, new SoundConfig { streakSeconds = CoinStreakSeconds }, streak);
 
-    private static void Simple(Resources resources, string name, SoundType type, SoundConfig config, AudioClip[] clips) =>
+    private static void Simple(Resources resources, string name, SoundType type, SoundConfig config, AudioClip[] clips, float level = EffectLevel) =>
         resources.Register(SoundsLogic.SimpleFolder + "/" + name, new SoundPreset
         {
             type = type,
-            clips = Array.ConvertAll(clips, clip => ClipMaker.Leveled(clip, EffectLevel)),
+            clips = Array.ConvertAll(clips, clip => ClipMaker.Leveled(clip, level)),
             config = config,
         });
 
-    private static void Loop(Resources resources, string name, SoundType type, float level, AudioClip clip) =>
+    private static void Loop(Resources resources, string name, SoundType type, float level, params AudioClip[] clips) =>
         resources.Register(SoundsLogic.LoopFolder + "/" + name, new SoundPreset
         {
             type = type,
-            clips = [ClipMaker.Leveled(clip, level)],
+            clips = Array.ConvertAll(clips, clip => ClipMaker.Leveled(clip, level)),
             config = new SoundConfig { loop = true },
         });
 
@@ -96,28 +98,6 @@ public static class SoundBank
                 [82.41f, 82.41f, 82.41f, 98f, 82.41f, 82.41f, 110f, 98f, 82.41f, 82.41f, 82.41f, 98f, 110f, 110f, 123.47f, 98f,
                  82.41f, 82.41f, 82.41f, 98f],
                 0.2f, Waveform.Sawtooth, 0.25f));
-
-    /// <summary>
-    /// A one-second idle of a small engine: a low sawtooth with a little roughness, pulsed by the
-    /// firing of the cylinders. The engine logic raises its pitch with the revs.
-    /// </summary>
-    private static AudioClip Engine()
-    {
-        const float loopSeconds = 1f;
-        return ClipMaker.SeamlessLoop("engine-idle", new SoundRecipe
-        {
-            duration = loopSeconds + 0.1f,
-            waveform = Waveform.Sawtooth,
-            startFrequency = 70f,
-            endFrequency = 70f,
-            noise = 0.2f,
-            lowPass = 700f,
-            attack = 0f,
-            release = 0f,
-            volume = 0.5f,
-            seed = 9,
-        }, loopSeconds, swells: 25, depth: 0.35f);
-    }
 
     /// <summary>Low rushing noise that swells twice a pass, like gusts over open sand.</summary>
     private static AudioClip Wind()
