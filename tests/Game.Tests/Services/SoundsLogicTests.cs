@@ -103,7 +103,7 @@ public class SoundsLogicTests
         Assert.Equal(0.3f, pool[1].volume);
         Assert.False(pool[2].isPlaying);
         Assert.True(run.log.Contains("start loop"));
-        Assert.True(run.log.Contains("play loop backgrounds-desert-riff"));
+        Assert.True(run.log.Contains("play loop backgrounds-desert-groove"));
 
         // The settings panel writes the volume itself: only sounds started afterwards hear it.
         sound.data.currentSoundVolume = 0f;

@@ -18,7 +18,7 @@ public static class SoundBank
     /// what a pile-up of them adds on top.
     /// </summary>
     public const float EffectLevel = -12f;
-    public const float MusicLevel = -21f;
+    public const float MusicLevel = -19f;
     public const float EngineLevel = -23f;
     public const float AmbienceLevel = -30f;
 
@@ -40,8 +40,8 @@ public static class SoundBank
         Simple(resources, "click", SoundType.Click, 0.03f, EffectSounds.Click());
         Simple(resources, "purchase", SoundType.Purchase, 0f, EffectSounds.Till());
 
-        Loop(resources, "backgrounds", SoundType.Backgrounds, MusicLevel, DesertRiff());
-        Loop(resources, "drive", SoundType.Drive, MusicLevel, RoadRiff());
+        Loop(resources, "backgrounds", SoundType.Backgrounds, MusicLevel, MusicSounds.Garage().Clip());
+        Loop(resources, "drive", SoundType.Drive, MusicLevel, MusicSounds.Road().Clip());
         Loop(resources, "engine", SoundType.Engine, EngineLevel, EngineSounds.Idle(), EngineSounds.Mid(), EngineSounds.High(), EngineSounds.Throttle());
         Simple(resources, "engine-pop", SoundType.EnginePop, new SoundConfig { randomPitchMin = -0.1f, randomPitchMax = 0.1f }, [EngineSounds.Pop()],
             EffectLevel - 4f);
@@ -71,33 +71,6 @@ public static class SoundBank
             clips = Array.ConvertAll(clips, clip => ClipMaker.Leveled(clip, level)),
             config = new SoundConfig { loop = true },
         });
-
-    /// <summary>
-    /// Two bars of a pentatonic riff over a slow bass, 4 s at 120 beats a minute. Every note dies
-    /// away before the next, so the bar line of the loop is as clean as any other.
-    /// </summary>
-    private static AudioClip DesertRiff() =>
-        ClipMaker.Mix("backgrounds-desert-riff",
-            ClipMaker.Melody("riff-lead",
-                [440f, 392f, 329.63f, 293.66f, 329.63f, 392f, 440f, 523.25f, 440f, 392f, 329.63f, 392f, 293.66f, 329.63f, 261.63f, 293.66f],
-                0.25f, Waveform.Triangle, 0.3f),
-            ClipMaker.Melody("riff-bass", [110f, 110f, 130.81f, 98f], 1f, Waveform.Sine, 0.4f));
-
-    /// <summary>
-    /// The drive's music: a driving minor riff in sixteenths over an eighth-note bass, 4 s at
-    /// 150 beats a minute, brisker and lower than the garage's so the two never blur together.
-    /// </summary>
-    private static AudioClip RoadRiff() =>
-        ClipMaker.Mix("drive-road-riff",
-            ClipMaker.Melody("road-lead",
-                [329.63f, 392f, 440f, 392f, 329.63f, 293.66f, 329.63f, 392f, 440f, 493.88f, 587.33f, 493.88f, 440f, 392f, 440f, 329.63f,
-                 329.63f, 392f, 440f, 392f, 329.63f, 293.66f, 246.94f, 293.66f, 329.63f, 392f, 329.63f, 293.66f, 246.94f, 220f, 246.94f, 293.66f,
-                 329.63f, 392f, 440f, 392f, 329.63f, 293.66f, 329.63f, 392f],
-                0.1f, Waveform.Square, 0.15f),
-            ClipMaker.Melody("road-bass",
-                [82.41f, 82.41f, 82.41f, 98f, 82.41f, 82.41f, 110f, 98f, 82.41f, 82.41f, 82.41f, 98f, 110f, 110f, 123.47f, 98f,
-                 82.41f, 82.41f, 82.41f, 98f],
-                0.2f, Waveform.Sawtooth, 0.25f));
 
     /// <summary>Low rushing noise that swells twice a pass, like gusts over open sand.</summary>
     private static AudioClip Wind()

@@ -25,7 +25,7 @@ public sealed class SoundsLogic : Component
     private readonly List<AudioSource> _sources = new();
 
     /// <summary>Where each streaking preset's run of clips has got to, and when it last played.</summary>
-    private readonly Dictionary<SoundType, (float time, int clip)> _streaks = new();
+    private readonly Dictionary<SoundType, (float time, int clip)> _streaks = new(4);
 
     /// <summary>The line each loop's start logs, written with the presets, so starting the drive's music allocates nothing.</summary>
     private readonly Dictionary<AudioClip, string> _loopLines = new();
