@@ -56,6 +56,8 @@ internal static class DriveRecording
         int frames = (int)(Seconds * 60f);
         var output = new float[frames * FrameSamples];
         int moment = 0;
+        int streak = -1;
+        float lastCoin = float.NegativeInfinity;
         for (int frame = 0; frame < frames; frame++)
         {
             float time = frame / 60f;
@@ -66,7 +68,14 @@ internal static class DriveRecording
             while (withTheRoad && moment < BusyMoments.Length && BusyMoments[moment].time <= time)
             {
                 var preset = presets[(BusyMoments[moment].type, false)];
-                mixer.Start(preset.clips[moment % preset.clips.Length], loop: false, gain: 1f, rate: preset.config.pitch);
+                int clip = moment % preset.clips.Length;
+                if (preset.config.streakSeconds > 0f)
+                {
+                    streak = SoundStreak.Next(time, lastCoin, streak, preset.config.streakSeconds, preset.clips.Length);
+                    lastCoin = time;
+                    clip = streak;
+                }
+                mixer.Start(preset.clips[clip], loop: false, gain: 1f, rate: preset.config.pitch);
                 moment++;
             }
             mixer.Render(output.AsSpan(frame * FrameSamples, FrameSamples));

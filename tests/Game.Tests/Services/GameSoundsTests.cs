@@ -174,19 +174,20 @@ public class GameSoundsTests
 
         int gear = day.data.currentGear;
         float pitch = engineSound.source.pitch;
-        bool rose = false, dropped = false;
+        bool rose = false, dropped = false, popped = false;
         for (int i = 0; i < 60 * 20 && !dropped; i++)
         {
             day.Frames(1);
             float now = engineSound.source.pitch;
             if (day.data.currentGear > gear) dropped = now < pitch;
             else rose |= now > pitch;
+            popped |= engineSound.exhaust.oneShots.Count > 0;
             gear = day.data.currentGear;
             pitch = now;
         }
         Assert.True(rose, "the pitch never rose with the speed");
         Assert.True(dropped, "the pitch did not drop on the shift up");
-        Assert.True(Heard(day.run, "play sound EnginePop"), "the shift did not pop the exhaust");
+        Assert.True(popped, "the shift did not pop the exhaust");
 
         day.data.isEndGame = true;
         day.Frames(1);

@@ -43,7 +43,7 @@ public static class SoundBank
         Loop(resources, "backgrounds", SoundType.Backgrounds, MusicLevel, MusicSounds.Garage().Clip());
         Loop(resources, "drive", SoundType.Drive, MusicLevel, MusicSounds.Road().Clip());
         Loop(resources, "engine", SoundType.Engine, EngineLevel, EngineSounds.Idle(), EngineSounds.Mid(), EngineSounds.High(), EngineSounds.Throttle());
-        Simple(resources, "engine-pop", SoundType.EnginePop, new SoundConfig { randomPitchMin = -0.1f, randomPitchMax = 0.1f }, [EngineSounds.Pop()],
+        Simple(resources, "engine-pop", SoundType.EnginePop, new SoundConfig(), [EngineSounds.Pop()],
             EffectLevel - 4f);
         Loop(resources, "wind", SoundType.Wind, AmbienceLevel, Wind());
     }

@@ -126,7 +126,9 @@ public sealed class SoundsLogic : Component
         var config = preset.config;
         var random = engine.random;
         float pitch = random.Range(config.pitch + config.randomPitchMin, config.pitch + config.randomPitchMax);
-        source.clip = preset.clips[config.streakSeconds > 0f ? StreakClip(type, config.streakSeconds, preset.clips.Length) : random.Range(0, preset.clips.Length)];
+        // Drawn even for a streak, so streaks leave the game's random sequence, and a seeded day, as they were.
+        int drawn = random.Range(0, preset.clips.Length);
+        source.clip = preset.clips[config.streakSeconds > 0f ? StreakClip(type, config.streakSeconds, preset.clips.Length) : drawn];
         source.volume = volume;
         source.loop = config.loop;
         source.pitch = pitch;
@@ -138,7 +140,7 @@ public sealed class SoundsLogic : Component
     private int StreakClip(SoundType type, float streakSeconds, int clips)
     {
         float now = engine.time.unscaledTime;
-        int clip = _streaks.TryGetValue(type, out var last) && now - last.time <= streakSeconds ? Math.Min(last.clip + 1, clips - 1) : 0;
+        int clip = _streaks.TryGetValue(type, out var last) ? SoundStreak.Next(now, last.time, last.clip, streakSeconds, clips) : 0;
         _streaks[type] = (now, clip);
         return clip;
     }

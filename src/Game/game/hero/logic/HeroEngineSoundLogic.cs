@@ -30,6 +30,8 @@ public sealed class HeroEngineSoundLogic : Component
     private HeroFeature _hero;
     private SoundFeature _sound;
     private readonly AudioSource[] _sources = new AudioSource[EngineSoundMix.Layers + 1];
+    private AudioSource _exhaust;
+    private AudioClip _pop;
     private readonly float[] _weights = new float[EngineSoundMix.Layers];
     private readonly EngineSoundData _state = new();
     private float _lastSpeed;
@@ -40,6 +42,9 @@ public sealed class HeroEngineSoundLogic : Component
 
     /// <summary>Each layer's source: idle, mid, high, throttle.</summary>
     public IReadOnlyList<AudioSource> layers => _sources;
+
+    /// <summary>The source the shifts' exhaust pops play on.</summary>
+    public AudioSource exhaust => _exhaust;
 
     public EngineSoundData state => _state;
 
@@ -54,6 +59,9 @@ public sealed class HeroEngineSoundLogic : Component
             layer.loop = true;
             _sources[i] = layer;
         }
+        // The pops ride a source of their own, at the sound volume, whatever the layers' mix.
+        _exhaust = sceneObject.AddComponent<AudioSource>();
+        _exhaust.playOnAwake = false;
     }
 
     protected override void Update()
@@ -64,6 +72,7 @@ public sealed class HeroEngineSoundLogic : Component
         {
             _ended = true;
             for (int i = 0; i < _sources.Length; i++) _sources[i].Stop();
+            _exhaust.Stop();
             _sound.LogRequest("stop loop sound ", SoundType.Engine);
             return;
         }
@@ -75,8 +84,10 @@ public sealed class HeroEngineSoundLogic : Component
         _lastSpeed = data.currentSpeed;
         EngineSoundMix.Step(_state, revPitch, gear, pulling, engine.time.deltaTime);
         // Read each frame, so the sound switch silences the engine as it does the pool.
-        Apply(_sound.data.currentSoundVolume);
-        if (_state.popped) _sound.events.OnPlaySimpleSound(SoundType.EnginePop);
+        float volume = _sound.data.currentSoundVolume;
+        Apply(volume);
+        _exhaust.volume = volume;
+        if (_state.popped && _pop != null) _exhaust.PlayOneShot(_pop);
     }
 
     /// <summary>The engine's pitch in a gear at a speed: the revs are how far the speed has climbed through the gear.</summary>
@@ -110,6 +121,7 @@ public sealed class HeroEngineSoundLogic : Component
             _sources[i].clip = preset.clips[i];
             _sources[i].Play();
         }
+        _pop = _sound.data.simplePresets.TryGetValue(SoundType.EnginePop, out var pops) && pops.clips.Length > 0 ? pops.clips[0] : null;
         _sound.LogRequest("play loop sound ", SoundType.Engine);
         return true;
     }
