@@ -34,15 +34,19 @@ public sealed class SoundCanvas
     {
         var oscillator = new Oscillator();
         var filter = Biquad.LowPass(lowPass, 0.707f, rate);
+        var envelope = new Decay(seconds, attack, decay, rate);
+        // The glide and the decay run as products sample by sample: the same curves as exp(-t/T), without an exp each sample.
+        float glideLeft = startHz - endHz;
+        float glideStep = glide > 0f ? MathF.Exp(-1f / (glide * rate)) : 1f;
         int start = Frame(at);
         int count = Frame(seconds);
         for (int i = 0; i < count; i++)
         {
-            float t = (float)i / rate;
-            float hz = glide > 0f ? endHz + (startHz - endHz) * MathF.Exp(-t / glide) : startHz;
+            float hz = glide > 0f ? endHz + glideLeft : startHz;
+            glideLeft = MathF.Abs(glideLeft) > 1e-3f ? glideLeft * glideStep : 0f;
             float s = oscillator.Next(waveform, hz, rate);
             if (lowPass > 0f) s = filter.Process(s);
-            Add(start + i, s * Envelope(t, seconds, attack, decay) * gain);
+            Add(start + i, s * envelope.Next(i) * gain);
         }
         return this;
     }
@@ -53,6 +57,7 @@ public sealed class SoundCanvas
     {
         var noise = new NoiseSource(seed);
         var filter = new Biquad();
+        var envelope = new Decay(seconds, attack, decay, rate);
         int start = Frame(at);
         int count = Frame(seconds);
         float ratio = MathF.Log(endHz / startHz);
@@ -60,8 +65,7 @@ public sealed class SoundCanvas
         {
             // The cut-off moves in steps of a millisecond or so: smooth to the ear, cheap to work out.
             if ((i & 31) == 0) Tune(ref filter, band, startHz * MathF.Exp(ratio * i / count), q);
-            float t = (float)i / rate;
-            Add(start + i, filter.Process(noise.Next()) * Envelope(t, seconds, attack, decay) * gain);
+            Add(start + i, filter.Process(noise.Next()) * envelope.Next(i) * gain);
         }
         return this;
     }
@@ -112,20 +116,47 @@ public sealed class SoundCanvas
         }
     }
 
-    private static float Envelope(float t, float seconds, float attack, float decay)
-    {
-        float rise = attack > 0f && t < attack ? t / attack : 1f;
-        float fall = decay > 0f ? MathF.Exp(-t / decay) : 1f;
-        float end = Math.Clamp((seconds - t) / EndFade, 0f, 1f);
-        return rise * fall * end;
-    }
-
     private int Frame(float seconds) => (int)MathF.Round(seconds * rate);
 
     private void Add(int index, float value)
     {
-        if (_loop) index %= _samples.Length;
-        else if (index >= _samples.Length) return;
+        if (index >= _samples.Length)
+        {
+            if (!_loop) return;
+            // A layer is never longer than its canvas, so one turn round is enough.
+            index -= _samples.Length;
+            if (index >= _samples.Length) return;
+        }
         _samples[index] += value;
+    }
+
+    /// <summary>A linear attack, an exponential decay and a short fade at the end, as a running product.</summary>
+    private struct Decay
+    {
+        private readonly int _attack;
+        private readonly int _fadeFrom;
+        private readonly float _fadeLength;
+        private readonly float _step;
+        private float _fall;
+
+        public Decay(float seconds, float attack, float decay, int rate)
+        {
+            _attack = (int)(attack * rate);
+            _fadeLength = EndFade * rate;
+            _fadeFrom = (int)((seconds - EndFade) * rate);
+            _step = decay > 0f ? MathF.Exp(-1f / (decay * rate)) : 1f;
+            _fall = 1f;
+        }
+
+        /// <summary>The level of sample i; called once for each sample in order.</summary>
+        public float Next(int i)
+        {
+            float level = _fall;
+            // Far under hearing it stops, before it turns denormal and slows every sample after.
+            _fall = _fall > 1e-6f ? _fall * _step : 0f;
+            if (i < _attack) level *= (float)i / _attack;
+            if (i > _fadeFrom) level *= MathF.Max(0f, 1f - (i - _fadeFrom) / _fadeLength);
+            return level;
+        }
     }
 }

@@ -129,15 +129,14 @@ public static class MusicSounds
         .Tone(at, seconds + 0.05f, Waveform.Sawtooth, hz, hz, 0f, 0.004f, 0.35f, 0.35f, 700f)
         .Tone(at, seconds + 0.05f, Waveform.Sine, hz, hz, 0f, 0.004f, 0.5f, 0.35f);
 
-    /// <summary>The chords: two detuned saws each, softened, swelling in a little.</summary>
+    /// <summary>The chords: a softened saw a note, swelling in a little; the three notes' beating does the rest.</summary>
     private static void Pad(SoundCanvas c, float at, float hz, float seconds) => c
-        .Tone(at, seconds + 0.15f, Waveform.Sawtooth, hz * 1.003f, hz * 1.003f, 0f, 0.04f, 1.2f, 0.07f, 1800f)
-        .Tone(at, seconds + 0.15f, Waveform.Sawtooth, hz * 0.997f, hz * 0.997f, 0f, 0.04f, 1.2f, 0.07f, 1800f);
+        .Tone(at, seconds + 0.15f, Waveform.Sawtooth, hz, hz, 0f, 0.04f, 1.2f, 0.12f, 1800f);
 
     /// <summary>A plucked, twangy lead with a little bend into each note.</summary>
     private static void Twang(SoundCanvas c, float at, float hz, float seconds) => c
         .Tone(at, seconds + 0.2f, Waveform.Sawtooth, hz * 0.97f, hz, 0.02f, 0.003f, 0.3f, 0.2f, 2800f)
-        .Tone(at, seconds + 0.2f, Waveform.Triangle, hz * 2f, hz * 2f, 0f, 0.003f, 0.15f, 0.08f);
+        .Tone(at, seconds + 0.2f, Waveform.Sine, hz * 2f, hz * 2f, 0f, 0.003f, 0.15f, 0.08f);
 
     private static void Lead(SoundCanvas c, float at, float hz, float seconds) => c
         .Tone(at, seconds + 0.05f, Waveform.Square, hz, hz, 0f, 0.005f, 0.6f, 0.13f, 3500f)

@@ -6,8 +6,8 @@ namespace GAME.Content;
 
 /// <summary>
 /// The game's sounds, described at start-up and rendered when first played, registered as
-/// presets: one-shots under "Sounds/Simple", loops under "Sounds/Loop". Every sound type has one
-/// preset.
+/// presets: one-shots under "Sounds/Simple", loops under "Sounds/Loop". Every sound type the game
+/// plays has one preset.
 /// </summary>
 public static class SoundBank
 {
