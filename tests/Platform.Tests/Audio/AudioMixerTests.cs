@@ -148,7 +148,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void A_source_stopping_its_loop_fades_the_voice_and_a_one_shot_that_ran_out_rings_on()
+    public void A_one_shot_that_ran_out_on_its_source_rings_on_and_a_stop_fades_rather_than_cuts()
     {
         var fixture = new EngineFixture();
         var mixer = new AudioMixer();
@@ -164,10 +164,21 @@ public class AudioMixerTests
         var loopVoice = mixer.voices.Single(v => v.active && v.loop);
         var shotVoice = mixer.voices.Single(v => v.active && !v.loop);
 
+        // The source's clock has passed the one-shot's end; the mixer, a block behind, has not.
+        fixture.Run(1.2f);
+        Assert.Empty(source.oneShots);
+        follower.Sync(fixture.scene);
+        Assert.True(shotVoice.active && !shotVoice.stopping, "a one-shot's last samples were cut");
+        Assert.True(loopVoice.active && !loopVoice.stopping);
+
+        source.PlayOneShot(clip);
+        follower.Sync(fixture.scene);
+        var secondShot = mixer.voices.Single(v => v.active && !v.loop && v != shotVoice);
         source.Stop();
         follower.Sync(fixture.scene);
         Assert.True(loopVoice.active && loopVoice.stopping, "the loop was cut, not faded");
-        Assert.True(shotVoice.stopping, "a stopped source's one-shot keeps sounding");
+        Assert.True(secondShot.active && secondShot.stopping, "a stopped source's one-shot keeps sounding");
+        Assert.False(shotVoice.stopping, "the one-shot that ran out was stopped after all");
 
         source.Play();
         follower.Sync(fixture.scene);
