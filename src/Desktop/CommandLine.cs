@@ -33,6 +33,7 @@ public sealed class CommandLine
           --quality Q         picture quality, low or high (default high, or as last saved)
           --sample            run the engine's sample scene instead of the game
           --export-icon FILE  write the game's icon as a PNG and exit (for packaging)
+          --export-sounds DIR write every sound the game plays as WAV files and exit
           --version           print the version and exit
           --help              show this help
         """;
@@ -65,6 +66,7 @@ public sealed class CommandLine
     /// <summary>Run the engine's sample scene, which shows every engine piece at work, instead of the game.</summary>
     public bool sample { get; private set; }
     public string exportIcon { get; private set; }
+    public string exportSounds { get; private set; }
 
     /// <summary>Reads the arguments; a mistake throws <see cref="UsageException"/> with the line to print.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -98,6 +100,7 @@ public sealed class CommandLine
                 case "--dump-state": options.dumpState = Value(args, ref i); break;
                 case "--platform": options.platform = ReadPlatform(Value(args, ref i)); break;
                 case "--export-icon": options.exportIcon = Value(args, ref i); break;
+                case "--export-sounds": options.exportSounds = Value(args, ref i); break;
                 case "--quality": options.quality = ReadQuality(Value(args, ref i)); break;
                 default: throw new UsageException($"unknown option '{arg}' (try --help)");
             }

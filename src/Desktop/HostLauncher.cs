@@ -1,3 +1,4 @@
+using Desktop.Audio;
 using Desktop.Hosting;
 using Desktop.Sample;
 using Desktop.Scripting;
@@ -47,6 +48,12 @@ public static class HostLauncher
             if (options.exportIcon != null)
             {
                 WindowIcon.Export(options.exportIcon);
+                return ExitOk;
+            }
+            if (options.exportSounds != null)
+            {
+                PathChecks.CheckFolder("--export-sounds", options.exportSounds);
+                SoundExport.Write(options.exportSounds, output);
                 return ExitOk;
             }
             PathChecks.CheckAll(options);

@@ -5,25 +5,35 @@ using Raylib_cs;
 namespace Desktop.Audio;
 
 /// <summary>
-/// Plays the scene's audio sources through the sound card, or stays silent without one. Sources
-/// keep their own playback clock; each frame this follows them: it starts a voice for every
-/// clip or one-shot that began, sets volume and pitch, restarts loops, and cuts what stopped.
-/// Every clip becomes one Raylib sound, and each voice is an alias of it, so one clip can sound
-/// several times at once. Aliases and voices are kept for reuse: a steady frame allocates nothing.
+/// Plays the scene's audio sources through the sound card, or stays silent without one. The game
+/// mixes its own sound (<see cref="AudioMixer"/>) and the card gets one stream of it: loops wrap
+/// inside the mixer sample by sample, so nothing ever waits on the card to notice a loop ended.
+/// The stream is topped up once a frame; a block lasts several frames, so a slow frame is heard
+/// only if it is slower than a block. A steady frame allocates nothing.
 /// </summary>
 public sealed class AudioDevice : IDisposable
 {
+    /// <summary>About 46 ms a block: under the latency anyone notices, over three frames at 60 a second.</summary>
+    public const int BlockFrames = 2048;
+
     private readonly bool _ready;
-    private readonly Dictionary<AudioClip, ClipSound> _clips = new();
-    private readonly List<Voice> _voices = new();
-    private readonly Stack<Voice> _spareVoices = new();
+    private readonly AudioMixer _mixer = new();
+    private readonly SourceFollower _follower;
+    private readonly float[] _block = new float[BlockFrames];
+    private AudioStream _stream;
     private bool _silenceReported;
     private bool _disposed;
 
     public AudioDevice()
     {
+        _follower = new SourceFollower(_mixer);
         AlsaErrorMute.Around(Raylib.InitAudioDevice);
         _ready = Raylib.IsAudioDeviceReady();
+        if (!_ready) return;
+        Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
+        _stream = Raylib.LoadAudioStream(AudioMixer.OutputRate, 32, 1);
+        _ready = Raylib.IsAudioStreamValid(_stream);
+        if (_ready) Raylib.PlayAudioStream(_stream);
     }
 
     public void Sync(Engine engine)
@@ -36,32 +46,8 @@ public sealed class AudioDevice : IDisposable
             engine.log.Log("audio: no output device, running silent");
             return;
         }
-
-        for (int i = 0; i < _voices.Count; i++) _voices[i].seen = false;
-
-        var sources = engine.scene.ComponentsOfType<AudioSource>();
-        for (int i = 0; i < sources.Count; i++)
-        {
-            var source = (AudioSource)sources[i];
-            if (!source.isActiveAndEnabled) continue;
-            float level = source.mute ? 0f : source.volume;
-            if (source.clipStarted && source.clip != null)
-            {
-                Follow(engine, source, 0, source.playCount, source.clip, level, source.loop);
-            }
-            var shots = source.oneShots;
-            for (int s = 0; s < shots.Count; s++)
-            {
-                var shot = shots[s];
-                Follow(engine, source, shot.id, 0, shot.clip, level * shot.volumeScale, false);
-            }
-        }
-
-        for (int i = _voices.Count - 1; i >= 0; i--)
-        {
-            var voice = _voices[i];
-            if (!voice.seen && !voice.RingsOut()) Release(i);
-        }
+        _follower.Sync(engine.scene);
+        Feed();
     }
 
     public void Dispose()
@@ -69,65 +55,17 @@ public sealed class AudioDevice : IDisposable
         if (_disposed) return;
         _disposed = true;
         if (!_ready) return;
-        for (int i = _voices.Count - 1; i >= 0; i--) Release(i);
-        foreach (var clip in _clips.Values) clip.Unload();
-        _clips.Clear();
+        Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
     }
 
-    /// <summary>Keeps the voice of one clip or one-shot of a source in step with it, starting it if new.</summary>
-    private void Follow(Engine engine, AudioSource source, int oneShotId, int playCount, AudioClip clip, float level, bool loop)
+    /// <summary>The stream has two blocks; each one the card has finished with is mixed again.</summary>
+    private unsafe void Feed()
     {
-        int index = IndexOf(source, oneShotId);
-        if (index >= 0 && (_voices[index].sound.clip != clip || _voices[index].playCount != playCount))
+        for (int i = 0; i < 2 && Raylib.IsAudioStreamProcessed(_stream); i++)
         {
-            Release(index);
-            index = -1;
+            _mixer.Render(_block);
+            fixed (float* samples = _block) Raylib.UpdateAudioStream(_stream, samples, BlockFrames);
         }
-
-        Voice voice;
-        if (index >= 0)
-        {
-            voice = _voices[index];
-        }
-        else
-        {
-            var sound = SoundOf(engine, clip);
-            if (sound == null) return;
-            voice = _spareVoices.Count > 0 ? _spareVoices.Pop() : new Voice();
-            voice.Begin(source, oneShotId, playCount, sound);
-            _voices.Add(voice);
-        }
-        voice.Apply(level, source.pitch, loop, source.isPaused);
-    }
-
-    private int IndexOf(AudioSource source, int oneShotId)
-    {
-        for (int i = 0; i < _voices.Count; i++)
-        {
-            if (_voices[i].source == source && _voices[i].oneShotId == oneShotId) return i;
-        }
-        return -1;
-    }
-
-    private void Release(int index)
-    {
-        var voice = _voices[index];
-        voice.End();
-        int last = _voices.Count - 1;
-        _voices[index] = _voices[last];
-        _voices.RemoveAt(last);
-        _spareVoices.Push(voice);
-    }
-
-    /// <summary>The clip's Raylib sound, built on first use; null, said once, when Raylib cannot take it.</summary>
-    private ClipSound SoundOf(Engine engine, AudioClip clip)
-    {
-        if (_clips.TryGetValue(clip, out var known)) return known.valid ? known : null;
-        var sound = ClipSound.Load(clip);
-        _clips[clip] = sound;
-        if (sound.valid) return sound;
-        engine.log.LogError($"audio: clip '{clip.name}' could not be loaded, it stays silent");
-        return null;
     }
 }

@@ -19,6 +19,12 @@ public sealed class AudioSource : Component
     public bool mute;
     public bool playOnAwake = true;
 
+    /// <summary>Seconds a loop takes to swell in when it starts and to die away when it stops.</summary>
+    public float fadeSeconds = 0.05f;
+
+    /// <summary>Cut-off in Hz of a low-pass on what the source plays; 0 leaves it open.</summary>
+    public float lowPass;
+
     [SerializeField] private float _volume = 1f;
     private readonly List<AudioOneShot> _oneShots = new(4);
     private bool _clipStarted;

@@ -2,7 +2,7 @@ namespace Platform.Audio;
 
 /// <summary>
 /// What <see cref="SoundSynth"/> renders: a tone sweeping from one pitch to another, mixed with
-/// noise, softened by a low-pass filter and shaped by an attack-decay-sustain-release envelope.
+/// noise, softened by a two-pole low-pass filter and shaped by an attack-decay-sustain-release envelope.
 /// </summary>
 public sealed class SoundRecipe
 {
@@ -34,7 +34,8 @@ public sealed class SoundRecipe
     /// <summary>Peak level, 0 to 1.</summary>
     public float volume = 0.8f;
 
-    public int sampleRate = 22050;
+    /// <summary>The mixer's own rate, so nothing is resampled on the way out and the top octave is kept.</summary>
+    public int sampleRate = AudioMixer.OutputRate;
 
     /// <summary>Seeds the noise, so a recipe always renders the same sound.</summary>
     public int seed = 1;

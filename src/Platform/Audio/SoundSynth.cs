@@ -20,23 +20,20 @@ public static class SoundSynth
         var samples = new float[count];
         float rate = recipe.sampleRate;
         float noiseShare = recipe.waveform == Waveform.Noise ? 1f : Math.Clamp(recipe.noise, 0f, 1f);
-        float smoothing = recipe.lowPass > 0f ? 1f - MathF.Exp(-MathF.Tau * recipe.lowPass / rate) : 1f;
+        bool filtered = recipe.lowPass > 0f;
+        var filter = Biquad.LowPass(recipe.lowPass, 0.707f, recipe.sampleRate);
         float glide = MathF.Log(recipe.endFrequency / recipe.startFrequency);
-        uint noiseState = NoiseStart(recipe.seed);
-        float phase = 0f;
-        float filtered = 0f;
+        var noise = new NoiseSource(recipe.seed);
+        var oscillator = new Oscillator();
 
         for (int i = 0; i < count; i++)
         {
             float t = i / rate;
             float progress = (float)i / count;
-            float tone = Tone(recipe.waveform, phase);
-            phase += recipe.startFrequency * MathF.Exp(glide * progress) / rate;
-            phase -= MathF.Floor(phase);
-
-            float mixed = tone * (1f - noiseShare) + NextNoise(ref noiseState) * noiseShare;
-            filtered += smoothing * (mixed - filtered);
-            samples[i] = filtered * Envelope(recipe, t) * recipe.volume;
+            float tone = oscillator.Next(recipe.waveform, recipe.startFrequency * MathF.Exp(glide * progress), recipe.sampleRate);
+            float mixed = tone * (1f - noiseShare) + noise.Next() * noiseShare;
+            if (filtered) mixed = filter.Process(mixed);
+            samples[i] = mixed * Envelope(recipe, t) * recipe.volume;
         }
         return samples;
     }
@@ -81,31 +78,6 @@ public static class SoundSynth
         else level = r.sustain;
         float fade = r.release > 0f ? Math.Clamp((r.duration - t) / r.release, 0f, 1f) : 1f;
         return level * fade;
-    }
-
-    private static float Tone(Waveform waveform, float phase) => waveform switch
-    {
-        Waveform.Sine => MathF.Sin(MathF.Tau * phase),
-        Waveform.Square => phase < 0.5f ? 1f : -1f,
-        Waveform.Triangle => 4f * MathF.Abs(phase - 0.5f) - 1f,
-        Waveform.Sawtooth => 2f * phase - 1f,
-        _ => 0f,
-    };
-
-    /// <summary>Spreads neighbouring seeds apart; xorshift never leaves a state of 0, so that one is avoided.</summary>
-    private static uint NoiseStart(int seed)
-    {
-        uint state = unchecked((uint)seed * 2654435761u + 0x9E3779B9u);
-        return state == 0u ? 0x9E3779B9u : state;
-    }
-
-    /// <summary>Xorshift: white noise from -1 to 1.</summary>
-    private static float NextNoise(ref uint state)
-    {
-        state ^= state << 13;
-        state ^= state >> 17;
-        state ^= state << 5;
-        return state / (float)uint.MaxValue * 2f - 1f;
     }
 
     private static void Validate(string name, SoundRecipe recipe)

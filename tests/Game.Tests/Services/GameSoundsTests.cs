@@ -164,33 +164,38 @@ public class GameSoundsTests
     public void On_the_road_the_engine_pitch_follows_the_speed_and_drops_when_the_gearbox_shifts_up()
     {
         var day = HeroDay.Driving();
+        Listen();
         var engineSound = day.run.Find<HeroEngineSoundLogic>();
         day.Frames(1);
         Assert.True(engineSound.source.isPlaying);
-        Assert.Same(ServiceLocator.sound.data.loopPresets[SoundType.Engine].clips[0], engineSound.source.clip);
+        var layers = ServiceLocator.sound.data.loopPresets[SoundType.Engine].clips;
+        Assert.Equal(layers, engineSound.layers.Select(l => l.clip));
+        Assert.All(engineSound.layers, l => Assert.True(l.isPlaying && l.loop));
 
         int gear = day.data.currentGear;
         float pitch = engineSound.source.pitch;
-        bool rose = false, dropped = false;
+        bool rose = false, dropped = false, popped = false;
         for (int i = 0; i < 60 * 20 && !dropped; i++)
         {
             day.Frames(1);
             float now = engineSound.source.pitch;
             if (day.data.currentGear > gear) dropped = now < pitch;
             else rose |= now > pitch;
+            popped |= engineSound.exhaust.oneShots.Count > 0;
             gear = day.data.currentGear;
             pitch = now;
         }
         Assert.True(rose, "the pitch never rose with the speed");
         Assert.True(dropped, "the pitch did not drop on the shift up");
+        Assert.True(popped, "the shift did not pop the exhaust");
 
         day.data.isEndGame = true;
         day.Frames(1);
-        Assert.False(engineSound.source.isPlaying);
+        Assert.All(engineSound.layers, l => Assert.False(l.isPlaying));
     }
 
     [Fact]
-    public void The_garage_music_plays_until_play_and_then_the_road_music_alone()
+    public void The_garage_music_plays_until_play_and_then_the_road_music_over_the_wind()
     {
         var screen = ScreenRun.PastFirstDay();
         var loops = ServiceLocator.sound.data.loopPresets;
@@ -199,7 +204,7 @@ public class GameSoundsTests
 
         screen.PlayDay().Frames(2);
 
-        Assert.Equal([loops[SoundType.Drive].clips[0]], PlayingLoops(pool));
+        Assert.Equal([loops[SoundType.Drive].clips[0], loops[SoundType.Wind].clips[0]], PlayingLoops(pool));
     }
 
     private static List<AudioClip> PlayingLoops(List<AudioSource> pool) =>

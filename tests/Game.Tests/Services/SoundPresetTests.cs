@@ -1,4 +1,5 @@
 using Game.Tests.Fixtures;
+using Platform.Audio;
 using SERVICES.Sound;
 
 namespace Game.Tests.Services;
@@ -37,6 +38,21 @@ public class SoundPresetTests
                 if (loop) Assert.True(clip.length >= 0.5f, $"{clip.name} loops every {clip.length} s");
                 else Assert.True(clip.length <= 4f, $"{clip.name} lasts {clip.length} s");
             }
+        }
+    }
+
+    [Fact]
+    public void The_effects_sit_within_a_few_dB_of_each_other_and_the_loops_under_them()
+    {
+        var run = GameRun.Start(GameRun.StorePastTheFirstDay()).Frames(1);
+        var data = run.Find<SoundFeature>().data;
+        float Level(AudioClip clip) => Loudness.Decibels(Loudness.LoudestMoment(clip.data, clip.frequency));
+
+        var effects = data.simplePresets.Values.SelectMany(p => p.clips).Select(Level).ToList();
+        Assert.True(effects.Max() - effects.Min() <= 6f, $"the effects span {effects.Max() - effects.Min()} dB");
+        foreach (var type in new[] { SoundType.Backgrounds, SoundType.Drive, SoundType.Engine, SoundType.Wind })
+        {
+            foreach (var clip in data.loopPresets[type].clips) Assert.True(Level(clip) <= effects.Average() - 6f, $"{clip.name} is {Level(clip)} dB");
         }
     }
 }

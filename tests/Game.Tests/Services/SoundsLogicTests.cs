@@ -27,7 +27,7 @@ public class SoundsLogicTests
     }
 
     [Fact]
-    public void The_pool_of_ten_sources_rides_the_camera_rig_and_every_sound_type_has_a_preset_to_play()
+    public void The_pool_of_ten_sources_rides_the_camera_rig_and_every_sound_type_played_has_a_preset()
     {
         var (run, sound, pool) = Start();
         var data = sound.data;
@@ -35,7 +35,9 @@ public class SoundsLogicTests
         Assert.True(data.initialized);
         Assert.Equal(10, pool.Count);
         Assert.Same(run.Find<CameraRef>().transform, run.scene.Find("Audio Source").transform.parent);
-        foreach (var type in Enum.GetValues<SoundType>().Where(t => t != SoundType.None))
+        SoundType[] unplayed = [SoundType.None, SoundType.Ball, SoundType.Rubber, SoundType.Ballon, SoundType.Blow];
+        foreach (var type in unplayed) Assert.False(data.simplePresets.ContainsKey(type) || data.loopPresets.ContainsKey(type), $"{type} is never played");
+        foreach (var type in Enum.GetValues<SoundType>().Except(unplayed))
         {
             bool isLoop = data.loopPresets.TryGetValue(type, out var preset);
             Assert.True(isLoop != data.simplePresets.ContainsKey(type), $"{type} needs exactly one preset");
@@ -101,7 +103,7 @@ public class SoundsLogicTests
         Assert.Equal(0.3f, pool[1].volume);
         Assert.False(pool[2].isPlaying);
         Assert.True(run.log.Contains("start loop"));
-        Assert.True(run.log.Contains("play loop backgrounds-desert-riff"));
+        Assert.True(run.log.Contains("play loop backgrounds-desert-groove"));
 
         // The settings panel writes the volume itself: only sounds started afterwards hear it.
         sound.data.currentSoundVolume = 0f;
@@ -121,7 +123,7 @@ public class SoundsLogicTests
     {
         var (run, sound, pool) = Start();
         sound.events.OnPlayLoopSound(SoundType.Wind);
-        sound.events.OnPlaySimpleSound(SoundType.Blow);
+        sound.events.OnPlaySimpleSound(SoundType.Kick);
 
         if (music) sound.events.OnChangeMusicVolumeValue(value);
         else sound.events.OnChangeSoundVolumeValue(value);
@@ -151,7 +153,7 @@ public class SoundsLogicTests
 
         switch (fault)
         {
-            case "every source busy": sound.events.OnPlaySimpleSound(SoundType.Ball); break;
+            case "every source busy": sound.events.OnPlaySimpleSound(SoundType.Kick); break;
             case "no preset": sound.events.OnPlaySimpleSound(SoundType.None); break;
             case "no loop preset": sound.events.OnPlayLoopSound(SoundType.Kick); break;
             default: sound.events.OnPlaySimpleSound(SoundType.Jelly); break;
@@ -168,7 +170,7 @@ public class SoundsLogicTests
     public void A_finished_one_shot_frees_its_source_for_the_next_request()
     {
         var (run, sound, pool) = Start();
-        for (int i = 0; i < pool.Count; i++) sound.events.OnPlaySimpleSound(SoundType.Ballon);
+        for (int i = 0; i < pool.Count; i++) sound.events.OnPlaySimpleSound(SoundType.Click);
         Assert.All(pool, s => Assert.True(s.isPlaying));
 
         run.Frames(30);
@@ -176,5 +178,30 @@ public class SoundsLogicTests
 
         Assert.Same(sound.data.simplePresets[SoundType.Kick].clips[0], pool[0].clip);
         Assert.True(pool[0].isPlaying);
+    }
+
+    [Fact]
+    public void Coins_close_together_climb_through_the_streak_and_a_pause_starts_it_again()
+    {
+        var (run, sound, pool) = Start();
+        var clips = sound.data.simplePresets[SoundType.Coin].clips;
+        Assert.True(clips.Length >= 3);
+
+        List<AudioClip> Coins(int count)
+        {
+            var heard = new List<AudioClip>();
+            for (int i = 0; i < count; i++)
+            {
+                sound.events.OnPlaySimpleSound(SoundType.Coin);
+                heard.Add(pool.Last(s => s.isPlaying && !s.loop && clips.Contains(s.clip) && s.time == 0f).clip);
+                run.Frames(6);
+            }
+            return heard;
+        }
+
+        Assert.Equal(clips[..3], Coins(3));
+        run.Frames(60);
+        Assert.Equal(clips[0], Coins(1)[0]);
+        Assert.Equal(clips[^1], Coins(clips.Length + 2)[^1]);
     }
 }

@@ -75,6 +75,9 @@ public class SoundSynthTests
         {
             duration = 1f,
             waveform = Waveform.Square,
+            // Slow enough that no sample read below falls on the square's rounded jump.
+            startFrequency = 2.2f,
+            endFrequency = 2.2f,
             attack = 0.1f,
             decay = 0.2f,
             sustain = 0.5f,

@@ -3,69 +3,11 @@ using Platform.Audio;
 namespace GAME.Content;
 
 /// <summary>
-/// Joins, layers and loops the synthesised sounds into the game's clips. Like the sounds they
-/// are made of, the clips render when first played, so a run that plays none renders none.
+/// Draws, loops and levels the game's clips. Like the sounds they are made of, the clips render
+/// when first played, so a run that plays none renders none.
 /// </summary>
 public static class ClipMaker
 {
-    /// <summary>A tone with a soft pluck: quick rise, a fall to a held level, and a fade that ends in silence.</summary>
-    public static AudioClip Note(string name, float hz, float seconds, Waveform waveform, float volume) =>
-        SoundSynth.Render(name, new SoundRecipe
-        {
-            duration = seconds,
-            waveform = waveform,
-            startFrequency = hz,
-            endFrequency = hz,
-            attack = 0.005f,
-            decay = seconds * 0.3f,
-            sustain = 0.6f,
-            release = seconds * 0.4f,
-            volume = volume,
-        });
-
-    /// <summary>One note per pitch, each noteSeconds long, played one after another.</summary>
-    public static AudioClip Melody(string name, float[] hz, float noteSeconds, Waveform waveform, float volume)
-    {
-        var notes = new AudioClip[hz.Length];
-        for (int i = 0; i < hz.Length; i++) notes[i] = Note(name, hz[i], noteSeconds, waveform, volume);
-        return Sequence(name, notes);
-    }
-
-    /// <summary>The parts one after another; all share the first part's sample rate.</summary>
-    public static AudioClip Sequence(string name, params AudioClip[] parts)
-    {
-        int total = 0;
-        foreach (var part in parts) total += part.samples;
-        return AudioClip.Deferred(name, total, 1, parts[0].frequency, () =>
-        {
-            var samples = new float[total];
-            int at = 0;
-            foreach (var part in parts)
-            {
-                part.data.CopyTo(samples.AsSpan(at));
-                at += part.samples;
-            }
-            return samples;
-        });
-    }
-
-    /// <summary>The layers played together, as long as the longest.</summary>
-    public static AudioClip Mix(string name, params AudioClip[] layers)
-    {
-        int longest = 0;
-        foreach (var layer in layers) longest = Math.Max(longest, layer.samples);
-        return AudioClip.Deferred(name, longest, 1, layers[0].frequency, () =>
-        {
-            var samples = new float[longest];
-            foreach (var layer in layers)
-            {
-                var data = layer.data;
-                for (int i = 0; i < data.Length; i++) samples[i] += data[i];
-            }
-            return samples;
-        });
-    }
-
     /// <summary>
     /// A clip of loopSeconds that repeats without a click: the recipe, rendered longer than the
     /// loop and with a flat envelope, has its overhang faded into the loop's start, so the last
@@ -93,6 +35,43 @@ public static class ClipMaker
                 samples[i] = s * swell;
             }
             return samples;
+        });
+    }
+
+    /// <summary>
+    /// The clip brought to a level: its loudest moment at loudestDb under full scale, unless that
+    /// would take its peak over peakDb, where the peak sets the gain instead. So sounds of any
+    /// shape sit together in the mix and none of them clips.
+    /// </summary>
+    public static AudioClip Leveled(AudioClip clip, float loudestDb, float peakDb = -1f) =>
+        AudioClip.Deferred(clip.name, clip.samples, clip.channels, clip.frequency, () =>
+        {
+            var data = clip.data;
+            float loudest = Loudness.LoudestMoment(data, clip.frequency);
+            float peak = Loudness.Peak(data);
+            float gain = MathF.Min(Loudness.Gain(loudestDb) / MathF.Max(loudest, 1e-6f), Loudness.Gain(peakDb) / MathF.Max(peak, 1e-6f));
+            var samples = new float[data.Length];
+            for (int i = 0; i < samples.Length; i++) samples[i] = data[i] * gain;
+            return samples;
+        });
+
+    /// <summary>A sound drawn in layers on a canvas of the given length, when first played.</summary>
+    public static AudioClip Drawn(string name, float seconds, Action<SoundCanvas> draw) => Drawn(name, seconds, false, draw);
+
+    /// <summary>
+    /// A loop drawn in layers: what runs past its end comes round to its start, so it repeats
+    /// without a seam.
+    /// </summary>
+    public static AudioClip DrawnLoop(string name, float seconds, Action<SoundCanvas> draw) => Drawn(name, seconds, true, draw);
+
+    private static AudioClip Drawn(string name, float seconds, bool loop, Action<SoundCanvas> draw)
+    {
+        int frames = (int)MathF.Round(seconds * AudioMixer.OutputRate);
+        return AudioClip.Deferred(name, frames, 1, AudioMixer.OutputRate, () =>
+        {
+            var canvas = new SoundCanvas(frames, AudioMixer.OutputRate, loop);
+            draw(canvas);
+            return canvas.samples;
         });
     }
 }

@@ -5,8 +5,9 @@ using Platform.Scenes;
 namespace SERVICES.Sound;
 
 /// <summary>
-/// The garage's music until the day starts, then the road's for the rest of the scene; the next
-/// scene opens on the garage's again.
+/// The garage's music until the day starts, then the road's, over the wind of the open desert,
+/// for the rest of the scene; the next scene opens on the garage's again. The loops fade, so the
+/// change is a cross-fade.
 /// </summary>
 public sealed class MusicLogic : Component
 {
@@ -19,7 +20,11 @@ public sealed class MusicLogic : Component
     {
         if (!_feature.data.initialized || _playing == SoundType.Drive) return;
         bool driving = ServiceLocator.main.data.gameState == GameState.InProgress;
-        if (driving) Switch(SoundType.Drive);
+        if (driving)
+        {
+            Switch(SoundType.Drive);
+            _feature.events.OnPlayLoopSound(SoundType.Wind);
+        }
         else if (_playing == SoundType.None) Switch(SoundType.Backgrounds);
     }
 

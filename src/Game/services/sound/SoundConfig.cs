@@ -19,4 +19,11 @@ public sealed class SoundConfig
     public float randomPitchMax;
 
     public bool loop;
+
+    /// <summary>
+    /// Requests coming within this many seconds of each other play the clips in order, each a
+    /// step up from the last, and stay on the last; a longer pause starts again from the first.
+    /// 0 draws a clip at random.
+    /// </summary>
+    public float streakSeconds;
 }

@@ -24,4 +24,5 @@ public enum SoundType
     Click = 216,
     Purchase = 217,
     Engine = 218,
+    EnginePop = 219,
 }

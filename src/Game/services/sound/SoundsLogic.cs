@@ -15,8 +15,17 @@ public sealed class SoundsLogic : Component
     public const string LoopFolder = "Sounds/Loop";
     public const int PoolSize = 10;
 
+    /// <summary>Loops swell in and die away over this, so one music gives way to the next in a cross-fade.</summary>
+    public const float LoopFadeSeconds = 1f;
+
+    /// <summary>A one-shot cut short by a stop still ends without a click.</summary>
+    public const float SoundFadeSeconds = 0.05f;
+
     private SoundFeature _feature;
     private readonly List<AudioSource> _sources = new();
+
+    /// <summary>Where each streaking preset's run of clips has got to, and when it last played.</summary>
+    private readonly Dictionary<SoundType, (float time, int clip)> _streaks = new(4);
 
     /// <summary>The line each loop's start logs, written with the presets, so starting the drive's music allocates nothing.</summary>
     private readonly Dictionary<AudioClip, string> _loopLines = new();
@@ -117,12 +126,23 @@ public sealed class SoundsLogic : Component
         var config = preset.config;
         var random = engine.random;
         float pitch = random.Range(config.pitch + config.randomPitchMin, config.pitch + config.randomPitchMax);
-        source.clip = preset.clips[random.Range(0, preset.clips.Length)];
+        // Drawn even for a streak, so streaks leave the game's random sequence, and a seeded day, as they were.
+        int drawn = random.Range(0, preset.clips.Length);
+        source.clip = preset.clips[config.streakSeconds > 0f ? StreakClip(type, config.streakSeconds, preset.clips.Length) : drawn];
         source.volume = volume;
         source.loop = config.loop;
         source.pitch = pitch;
+        source.fadeSeconds = config.loop ? LoopFadeSeconds : SoundFadeSeconds;
         source.Play();
         return source;
+    }
+
+    private int StreakClip(SoundType type, float streakSeconds, int clips)
+    {
+        float now = engine.time.unscaledTime;
+        int clip = _streaks.TryGetValue(type, out var last) ? SoundStreak.Next(now, last.time, last.clip, streakSeconds, clips) : 0;
+        _streaks[type] = (now, clip);
+        return clip;
     }
 
     private AudioSource FirstIdleSource()

@@ -1,0 +1,46 @@
+namespace Platform.Audio;
+
+/// <summary>
+/// The game's own mixer: every sounding clip is a <see cref="MixVoice"/>, summed into one mono
+/// block at 44.1 kHz and passed through a limiter on the master, so no pile-up of sounds can
+/// clip. The sound card plays what it renders; the sound export renders through it too.
+/// </summary>
+public sealed class AudioMixer
+{
+    public const int OutputRate = 44100;
+    public const int VoiceCount = 48;
+
+    /// <summary>Just under full scale: headroom for the converter and for lossy encoders.</summary>
+    public const float CeilingDb = -1f;
+
+    private readonly MixVoice[] _voices = new MixVoice[VoiceCount];
+    private readonly PeakLimiter _limiter = new(CeilingDb, 0.12f, OutputRate);
+
+    public AudioMixer()
+    {
+        for (int i = 0; i < _voices.Length; i++) _voices[i] = new MixVoice();
+    }
+
+    public IReadOnlyList<MixVoice> voices => _voices;
+
+    /// <summary>A voice now playing the clip, or null when every voice is busy.</summary>
+    public MixVoice Start(AudioClip clip, bool loop, float gain, float rate, float fadeInSeconds = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        for (int i = 0; i < _voices.Length; i++)
+        {
+            if (_voices[i].active) continue;
+            _voices[i].Start(clip, loop, gain, rate, fadeInSeconds, OutputRate);
+            return _voices[i];
+        }
+        return null;
+    }
+
+    /// <summary>The next output.Length samples of the mix, limited.</summary>
+    public void Render(Span<float> output)
+    {
+        output.Clear();
+        for (int i = 0; i < _voices.Length; i++) _voices[i].MixInto(output, OutputRate);
+        _limiter.Process(output);
+    }
+}
