@@ -109,6 +109,18 @@ public sealed class Palette
     public readonly Material exhaustFlame;
     public readonly Material ram;
 
+    /// <summary>A locked car on the podium: an outline with nothing to read on it.</summary>
+    public readonly Material silhouette;
+
+    public readonly Material buggyFaded;
+    public readonly Material buggyLime;
+    public readonly Material buggySun;
+    public readonly Material buggyCamo;
+    public readonly Material rigDust;
+    public readonly Material rigOlive;
+    public readonly Material rigOrange;
+    public readonly Material rigSteel;
+
     public Palette()
     {
         sand = Named("sand", "#E8B873");
@@ -149,6 +161,17 @@ public sealed class Palette
         stripe = Named("stripe", "#F6E7B4");
         exhaustFlame = new Material(Color.FromHex("#FFB62E"), "exhaust flame") { unlit = true };
         ram = Named("ram", "#D62A20");
+        silhouette = new Material(new Color(0.05f, 0.04f, 0.06f), "silhouette") { unlit = true };
+        // The buggy's paint jobs: sun-bleached, then loud, then dressed for the dunes.
+        buggyFaded = Named("buggy faded", "#9FB0A6");
+        buggyLime = Named("buggy lime", "#9BD22E");
+        buggySun = Named("buggy sun", "#F5C518");
+        buggyCamo = Named("buggy camo", "#3E4A2A");
+        // The rig's: dust, army surplus, hazard orange, bare steel.
+        rigDust = Named("rig dust", "#8C8470");
+        rigOlive = Named("rig olive", "#5E7A3A");
+        rigOrange = Named("rig orange", "#E07B22");
+        rigSteel = Named("rig steel", "#3A3F47");
         // A soft dark blob, not a true shadow: it only has to set things down on the sand.
         shadow = new Material(new Color(0.22f, 0.13f, 0.08f, 0.55f), "blob shadow") { texture = BlobShadow.Picture() };
         kerb = Named("kerb", "#E9DFC8");

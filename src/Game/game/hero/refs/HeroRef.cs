@@ -35,6 +35,9 @@ public sealed class HeroRef : Component
     public ParticleSystem fistEffect;
     public CarData data;
 
+    /// <summary>The car's name, when it is unlocked, and how its numbers differ from the base car's.</summary>
+    public CarCharacter character = new();
+
     /// <summary>Entry L - 1 belongs to power level L.</summary>
     public Upgrade[] upgrades;
 
