@@ -160,6 +160,7 @@ public static class CarTemplates
         var spikes = stock.spikes.Concat(big.spikes).Concat(monster.spikes).ToArray();
 
         var ram = Part("taran", model.ram).Inactive();
+        var beams = Headlights(palette, model.collider);
         var front = model.collider.Z * 0.5f + 0.6f;
         var fistGlow = Empty("fistEffect").At(0f, 1f, front).Turned(-90f, 0f).Inactive()
             .With(out ParticleSystem fistEffect, ParticlePresets.Smoke(palette.carHot.color, rate: 30f));
@@ -187,6 +188,7 @@ public static class CarTemplates
             .Children(dust.nodes).Children(smoke.nodes)
             // Under the steered model, so the blob turns with the car when it slides sideways.
             .Child(RoadDressing.Blob(palette, model.blob.X, model.blob.Y).With<KeepsOwnMaterial>())
+            .Child(beams)
             .Keep(out Transform modelTransform);
 
         var showroomBurst = Empty("Upgrade Burst").With(out ParticleSystem burst, ParticlePresets.Burst(40, palette.gold.color, speed: 4f, size: 0.2f, spawned: true));
@@ -214,6 +216,7 @@ public static class CarTemplates
             {
                 toEnable = part == null ? spikes : [part.sceneObject],
             }).ToArray();
+            car.headlights = beams.sceneObject;
             car.tutorialSparkles = sparkles.Select(s => s.sceneObject).ToArray();
             car.tutorialExplode = explode.sceneObject;
         });
@@ -293,6 +296,19 @@ public static class CarTemplates
                 .With(out systems[i], preset);
         }
         return new Emitters(nodes, systems);
+    }
+
+    /// <summary>Two long pools of light on the road ahead, brightest near the car: the night's headlights, off by day.</summary>
+    private static Node Headlights(Palette palette, Vector3 size)
+    {
+        float front = size.Z * 0.5f;
+        var beams = Empty("headlights").Inactive();
+        foreach (float side in new[] { 0.55f, -0.55f })
+        {
+            beams.Child(Shape("Beam Near", palette.shadowCard, palette.headlightBeam).At(side, 0.04f, front + 3.5f).Sized(2.4f, 1f, 7f).With<KeepsOwnMaterial>())
+                .Child(Shape("Beam Far", palette.shadowCard, palette.headlightBeam).At(side * 1.4f, 0.035f, front + 10f).Sized(4f, 1f, 10f).With<KeepsOwnMaterial>());
+        }
+        return beams;
     }
 
     /// <summary>A slow fizz of golden sparks that rise and wink out: the first day's car showing off.</summary>

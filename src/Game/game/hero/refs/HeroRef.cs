@@ -44,6 +44,9 @@ public sealed class HeroRef : Component
     /// <summary>Entry L - 1 belongs to weight level L.</summary>
     public WeightUpgrade[] weightUpgrades;
 
+    /// <summary>The beams the headlights throw on the road; off until the road is dark.</summary>
+    public SceneObject headlights;
+
     public SceneObject[] tutorialSparkles;
     public SceneObject tutorialExplode;
 
