@@ -1,4 +1,5 @@
 using CORE;
+using CORE.Main;
 using Core.Extentions;
 using GAME.Hero.Code.Logic;
 using Platform.Scenes;
@@ -38,7 +39,7 @@ public sealed class CarPicker : Component
     private void Show(int direction)
     {
         // Once PLAY is pressed the day's car is made: the choice is closed until the next visit.
-        if (ServiceLocator.main.data.gameState != CORE.Main.GameState.None) return;
+        if (ServiceLocator.main.data.gameState != GameState.None) return;
         var hero = ServiceLocator.hero;
         var cars = hero.settings.refHero;
         shown = CarUnlocks.Step(shown, direction, cars.Length);

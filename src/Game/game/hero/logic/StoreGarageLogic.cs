@@ -1,3 +1,4 @@
+using CORE.Main;
 using CORE.Store;
 
 namespace GAME.Hero.Code.Logic;
@@ -11,14 +12,29 @@ public sealed class StoreGarageLogic : StoreRecordLogic<HeroFeature, StoreGarage
     public const string StoreKey = "garage";
 
     private HeroFeature _feature;
+    private MainFeature _main;
 
-    protected override void Awake() => Bind(out _, out _feature, Load, Save);
+    protected override void Awake()
+    {
+        Bind(out _, out _feature, Load, Save);
+        _main = FindFirstObjectByType<MainFeature>();
+    }
 
+    /// <summary>
+    /// Settles the garage at once when the main and hero records are already in, so the showroom
+    /// and the day's car are made in the load's own frame; <see cref="GarageLogic"/> settles it
+    /// otherwise.
+    /// </summary>
     private void Load()
     {
-        CarUnlocks.Reset(_feature.data.garage, _feature.settings.refHero?.Length ?? 0);
+        var garage = _feature.data.garage;
+        CarUnlocks.Reset(garage, _feature.settings.refHero?.Length ?? 0);
         LoadOrDefault(StoreKey, Apply, () => { });
-        _feature.data.garage.dataIsLoaded = true;
+        garage.dataIsLoaded = true;
+        if (_feature.data.dataIsLoaded && _main.data.saveDataIsLoaded)
+        {
+            CarUnlocks.Settle(_feature.data, garage, _feature.settings.refHero, _main.data.levelLoop);
+        }
     }
 
     private void Apply(SaveData record)
