@@ -61,9 +61,9 @@ internal sealed class FrameAllocations
     /// they stay across reloads. Then the next day, measured frame by frame, from the frame that
     /// builds its scene again to its results.
     /// </summary>
-    public static FrameAllocations Measure(Resources resources, int seed)
+    public static FrameAllocations Measure(Resources resources, int seed, int levelLoop = 0)
     {
-        var day = new PlayedDay(resources, seed);
+        var day = new PlayedDay(resources, seed, levelLoop);
         day.PlayToResults();
         var scene = day.engine.scene;
         var firstDay = scene.FindFirstObjectByType<MainFeature>();

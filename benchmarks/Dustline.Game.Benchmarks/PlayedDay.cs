@@ -21,10 +21,12 @@ internal sealed class PlayedDay
     private readonly WritesCounted _store;
     private int _frame;
 
-    public PlayedDay(Resources resources, int seed)
+    /// <summary>A later loop drives the same coupe through that loop's look of the road.</summary>
+    public PlayedDay(Resources resources, int seed, int levelLoop = 0)
     {
         var saved = new InMemoryPreferenceStore();
         saved.SetString("user", LaterDay);
+        if (levelLoop > 0) saved.SetString("main", $$"""{"levelLoop":{{levelLoop}},"isTutorial":false}""");
         _store = new WritesCounted(saved);
         engine = new Engine(new EngineServices
         {

@@ -23,4 +23,8 @@ internal static class BenchSettings
 
     /// <summary>A store past the first day: the drive is an ordinary one, with no lesson holding the game.</summary>
     public const string PastTheFirstDay = """{"user":"{\"isTutorial\":false,\"isStatsTutorial\":false}"}""";
+
+    /// <summary>The same store some won loops later, so the drive is in that loop's look of the road.</summary>
+    public static string PastTheFirstDayInLoop(int levelLoop) =>
+        $$"""{"user":"{\"isTutorial\":false,\"isStatsTutorial\":false}","main":"{\"levelLoop\":{{levelLoop}}}"}""";
 }

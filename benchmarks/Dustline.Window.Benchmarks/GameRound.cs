@@ -6,11 +6,11 @@ namespace Dustline.Window.Benchmarks;
 /// <summary>One round of the game's own window: uncapped, at the benchmark's size, on a fresh store past the first day.</summary>
 internal static class GameRound
 {
-    public static void Run(string folder, string recordingPath, string timesPath, string screenshotPath)
+    public static void Run(string folder, string recordingPath, string timesPath, string screenshotPath, int levelLoop)
     {
         string data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), BenchSettings.PastTheFirstDay);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), levelLoop == 0 ? BenchSettings.PastTheFirstDay : BenchSettings.PastTheFirstDayInLoop(levelLoop));
 
         var options = CommandLine.Parse([
             "--size", $"{BenchSettings.Width}x{BenchSettings.Height}", "--fps", "0", "--autoplay",

@@ -7,13 +7,15 @@ switch (args)
 {
     case []:
         return WindowBenchmark.Run(Path.Combine(AppContext.BaseDirectory, "window-benchmark"));
-    case [RoundProcess.Game, var folder, var recording, var times, var screenshot]:
-        GameRound.Run(folder, recording, times, screenshot);
+    case ["--level-loop", var loop]:
+        return WindowBenchmark.Run(Path.Combine(AppContext.BaseDirectory, "window-benchmark"), int.Parse(loop, System.Globalization.CultureInfo.InvariantCulture));
+    case [RoundProcess.Game, var folder, var recording, var times, var screenshot, var loop]:
+        GameRound.Run(folder, recording, times, screenshot, int.Parse(loop, System.Globalization.CultureInfo.InvariantCulture));
         return 0;
     case [RoundProcess.Replay, var recording, var times, var screenshot]:
         BareReplay.Run(recording, times, screenshot);
         return 0;
     default:
-        Console.Error.WriteLine("usage: Dustline.Window.Benchmarks (no arguments; run under a display, e.g. xvfb-run)");
+        Console.Error.WriteLine("usage: Dustline.Window.Benchmarks [--level-loop N] (run under a display, e.g. xvfb-run)");
         return 2;
 }

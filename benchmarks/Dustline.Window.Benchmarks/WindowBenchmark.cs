@@ -14,7 +14,8 @@ internal static class WindowBenchmark
 {
     private const double Target = 1.10;
 
-    public static int Run(string folder)
+    /// <summary>A later loop drives the same day in that loop's look of the road (2: night).</summary>
+    public static int Run(string folder, int levelLoop = 0)
     {
         // Figures read the same on every machine, whatever its locale.
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -31,7 +32,7 @@ internal static class WindowBenchmark
         Print($"the game drives with --autoplay --seed {BenchSettings.Seed} for at least {BenchSettings.DriveSeconds:0} s on its clock, " +
             "until zombies crowd the road just ahead; it records that frame and runs on with its clock held (time scale 0)");
 
-        using (var game = new RoundProcess(RoundProcess.Game, folder, recording, gameTimes, gamePicture))
+        using (var game = new RoundProcess(RoundProcess.Game, folder, recording, gameTimes, gamePicture, levelLoop.ToString(CultureInfo.InvariantCulture)))
         {
             game.WaitFor(Turns.Ready);
             Print("recorded frame: " + Describe(FrameRecordingFile.Read(recording)));

@@ -91,7 +91,7 @@ public static class GameScene
                 f.data.followPoint = followPoint.transform;
                 f.data.lookAtPoint = lookAtPoint.transform;
             })
-            .With<StoreHeroLogic>().With<HeroInitLogic>().With<HeroSpeedController>().With<HeroMovementForwardLogic>()
+            .With<StoreHeroLogic>().With<StoreGarageLogic>().With<GarageLogic>().With<HeroInitLogic>().With<HeroSpeedController>().With<HeroMovementForwardLogic>()
             .With<HeroChangeLineLogic>().With<HeroFuelLogic>().With<HeroEngineSoundLogic>()
             .Child(followPoint);
     }

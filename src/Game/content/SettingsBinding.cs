@@ -23,11 +23,11 @@ public static class SettingsBinding
         enemies.gradient = new Gradient(palette.zombieClothesEarly, palette.zombieClothesLate);
         enemies.enemiesScale = AnimationCurve.Linear(0f, 1f, 1f, 1.35f);
 
-        BindRoad(resources);
+        BindRoad(resources, palette);
     }
 
     /// <summary>The road's templates: the pick-ups, the garage, the finish and the first day's blocks.</summary>
-    private static void BindRoad(Resources resources)
+    private static void BindRoad(Resources resources, Palette palette)
     {
         var env = SettingsFiles.Get<EnvSettings>(resources);
         env.powerUps =
@@ -38,6 +38,7 @@ public static class SettingsBinding
         ];
         env.podium = resources.Load<SceneObject>(RoadTemplates.PodiumPath);
         env.garage = resources.Load<SceneObject>(RoadTemplates.ShowroomPath);
+        env.silhouette = palette.silhouette;
         env.record = resources.Load<SceneObject>(RoadTemplates.RecordPath);
         env.finish = resources.Load<BlockRef>(RoadTemplates.FinishPath);
         env.tutorialEmptyBlock = resources.Load<BlockRef>(TutorialRoad.EmptyPath);

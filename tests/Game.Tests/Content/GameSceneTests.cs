@@ -31,7 +31,9 @@ public class GameSceneTests
         Assert.InRange(horizon.Y, screen.Y * 0.5f, screen.Y * 0.9f);
 
         var sand = run.scene.Find("Ground").GetComponent<MeshRenderer>();
-        Assert.Same(palette.sand, sand.sharedMaterial);
+        // The scene's own copy, in the sand's colour at noon, so a look never recolours what the title or the templates share.
+        Assert.Equal(palette.sand.color, sand.sharedMaterial.color);
+        Assert.NotSame(palette.sand, sand.sharedMaterial);
         Assert.True(sand.bounds.Contains(new Vector3(0f, 0f, 40f)));
     }
 }

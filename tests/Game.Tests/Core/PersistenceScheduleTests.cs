@@ -10,7 +10,7 @@ namespace Game.Tests.Core;
 /// <summary>When the records are written: first frame, timer, background, quit, reload, direct requests.</summary>
 public class PersistenceScheduleTests
 {
-    private static readonly string[] RecordKeys = ["main", "user", "wallet", "stats", "sound", "vibration", "graphics"];
+    private static readonly string[] RecordKeys = ["main", "user", "wallet", "stats", "sound", "vibration", "graphics", "garage"];
 
     private static int StoredMoney(GameRun run) => (int)JsonNode.Parse(run.store.GetString("wallet"))!["money"];
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using GAME.Env.Code.Data;
 using Platform.Rendering;
 using Platform.UI.Painting;
 
@@ -109,6 +111,33 @@ public sealed class Palette
     public readonly Material exhaustFlame;
     public readonly Material ram;
 
+    /// <summary>The road's looks in the order the loops drive through them.</summary>
+    public readonly RoadLook[] looks;
+
+    /// <summary>What the garage's doorway shows of the road's look: the sky, the haze and the sand.</summary>
+    public readonly Material doorSky;
+    public readonly Material doorHaze;
+    public readonly Material doorSand;
+
+    /// <summary>The headlights' pools of light on the road at night.</summary>
+    public readonly Material headlightBeam;
+
+    public readonly Material shack;
+    public readonly Color windowDark = Color.FromHex("#2B3440");
+    public readonly Color windowLit = Color.FromHex("#FFD27A");
+
+    /// <summary>A locked car on the podium: an outline with nothing to read on it.</summary>
+    public readonly Material silhouette;
+
+    public readonly Material buggyFaded;
+    public readonly Material buggyLime;
+    public readonly Material buggySun;
+    public readonly Material buggyCamo;
+    public readonly Material rigDust;
+    public readonly Material rigOlive;
+    public readonly Material rigOrange;
+    public readonly Material rigSteel;
+
     public Palette()
     {
         sand = Named("sand", "#E8B873");
@@ -149,6 +178,25 @@ public sealed class Palette
         stripe = Named("stripe", "#F6E7B4");
         exhaustFlame = new Material(Color.FromHex("#FFB62E"), "exhaust flame") { unlit = true };
         ram = Named("ram", "#D62A20");
+        // Unlit, so the doorway shows the look's own colours whatever the garage's light.
+        doorSky = new Material(skyTop, "door sky") { unlit = true };
+        doorHaze = new Material(horizon, "door haze") { unlit = true };
+        doorSand = new Material(Color.FromHex("#E8B873"), "door sand") { unlit = true };
+        // The blob's fade, so each pool of light is soft at its rim.
+        headlightBeam = new Material(new Color(1f, 0.93f, 0.7f, 0.45f), "headlight beam") { unlit = true, texture = BlobShadow.Picture() };
+        shack = Named("shack", "#7A6652");
+        looks = [Noon(), Dusk(), Night()];
+        silhouette = new Material(new Color(0.05f, 0.04f, 0.06f), "silhouette") { unlit = true };
+        // The buggy's paint jobs: sun-bleached, then loud, then dressed for the dunes.
+        buggyFaded = Named("buggy faded", "#9FB0A6");
+        buggyLime = Named("buggy lime", "#9BD22E");
+        buggySun = Named("buggy sun", "#F5C518");
+        buggyCamo = Named("buggy camo", "#3E4A2A");
+        // The rig's: dust, army surplus, hazard orange, bare steel.
+        rigDust = Named("rig dust", "#8C8470");
+        rigOlive = Named("rig olive", "#5E7A3A");
+        rigOrange = Named("rig orange", "#E07B22");
+        rigSteel = Named("rig steel", "#3A3F47");
         // A soft dark blob, not a true shadow: it only has to set things down on the sand.
         shadow = new Material(new Color(0.22f, 0.13f, 0.08f, 0.55f), "blob shadow") { texture = BlobShadow.Picture() };
         kerb = Named("kerb", "#E9DFC8");
@@ -175,6 +223,55 @@ public sealed class Palette
         podiumRing = new Material(Color.FromHex("#FFC53D"), "podium ring") { unlit = true };
         toolRed = Named("tool red", "#B8322A");
     }
+
+    /// <summary>The desert as it has always been: a high sun behind the car's right, blue overhead, warm haze.</summary>
+    private RoadLook Noon() => new()
+    {
+        name = "noon",
+        skyTop = skyTop,
+        horizon = horizon,
+        sunColor = sunLight,
+        sunIntensity = 0.85f,
+        sunAngles = new Vector3(55f, -60f, 0f),
+        ambient = ambient,
+        ambientGround = ambientGround,
+        sand = sand.color,
+        sandFar = sandFar.color,
+        hills = farHills.color,
+    };
+
+    /// <summary>A low orange sun behind the car's left, a warm purple sky, the sand gone copper.</summary>
+    private static RoadLook Dusk() => new()
+    {
+        name = "dusk",
+        skyTop = Color.FromHex("#5B3A6E"),
+        horizon = Color.FromHex("#F08A4B"),
+        sunColor = new Color(1f, 0.66f, 0.4f),
+        sunIntensity = 0.95f,
+        sunAngles = new Vector3(14f, 60f, 0f),
+        ambient = new Color(0.42f, 0.33f, 0.38f),
+        ambientGround = new Color(0.34f, 0.2f, 0.16f),
+        sand = Color.FromHex("#C98A5A"),
+        sandFar = Color.FromHex("#B27650"),
+        hills = Color.FromHex("#4A2A3E"),
+    };
+
+    /// <summary>A deep blue night under a pale moon; lamps glow and the car lights its own way.</summary>
+    private static RoadLook Night() => new()
+    {
+        name = "night",
+        skyTop = Color.FromHex("#141B3A"),
+        horizon = Color.FromHex("#2E3766"),
+        sunColor = new Color(0.62f, 0.7f, 0.95f),
+        sunIntensity = 0.55f,
+        sunAngles = new Vector3(40f, -30f, 0f),
+        ambient = new Color(0.24f, 0.26f, 0.36f),
+        ambientGround = new Color(0.13f, 0.13f, 0.2f),
+        sand = Color.FromHex("#6E6A86"),
+        sandFar = Color.FromHex("#5C5874"),
+        hills = Color.FromHex("#1C2140"),
+        lamps = true,
+    };
 
     private static Material Named(string name, string hex) => new(Color.FromHex(hex), name);
 }

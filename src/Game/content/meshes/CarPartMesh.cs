@@ -32,6 +32,10 @@ public sealed class CarPartMesh
     public CarPartMesh RodAlong(CarSlot slot, Vector3 center, float radius, float length) =>
         Lathed(slot, Primitives.cylinder, center, Rotations.Euler(90f, 0f, 0f), new Vector3(radius * 2f, length * 0.5f, radius * 2f));
 
+    /// <summary>A standing rod (a drum, a post).</summary>
+    public CarPartMesh RodUp(CarSlot slot, Vector3 center, float radius, float length) =>
+        Lathed(slot, Primitives.cylinder, center, Quaternion.Identity, new Vector3(radius * 2f, length * 0.5f, radius * 2f));
+
     /// <summary>A cone with its base at the centre's far side and its tip along the turn's up.</summary>
     public CarPartMesh Cone(CarSlot slot, Vector3 center, Quaternion turn, float radius, float length) =>
         Lathed(slot, Primitives.cone, center, turn, new Vector3(radius * 2f, length, radius * 2f));

@@ -15,14 +15,12 @@ public static class CoupeWheels
 {
     public readonly record struct Size(float radius, float width);
 
-    public readonly record struct Kit(Size front, Size rear, float track, CarSlot rim);
+    /// <summary>A wheel set's sizes and places; a car longer or shorter than the coupe moves its axles.</summary>
+    public readonly record struct Kit(Size front, Size rear, float track, CarSlot rim, float frontAxle = 1.3f, float rearAxle = -1.25f);
 
     public static readonly Kit Stock = new(new Size(0.34f, 0.26f), new Size(0.38f, 0.36f), 0.84f, CarSlot.Armour);
     public static readonly Kit Big = new(new Size(0.4f, 0.32f), new Size(0.46f, 0.46f), 0.88f, CarSlot.Chrome);
     public static readonly Kit Monster = new(new Size(0.48f, 0.4f), new Size(0.58f, 0.58f), 0.96f, CarSlot.Chrome);
-
-    private const float FrontAxle = 1.3f;
-    private const float RearAxle = -1.25f;
 
     public sealed record WheelSet(Node node, Transform[] wheels, SceneObject[] spikes);
 
@@ -36,7 +34,7 @@ public static class CoupeWheels
             bool front = i < 2;
             float side = i % 2 == 0 ? 1f : -1f;
             var size = front ? kit.front : kit.rear;
-            var hub = new Vector3(side * kit.track, size.radius, front ? FrontAxle : RearAxle);
+            var hub = new Vector3(side * kit.track, size.radius, front ? kit.frontAxle : kit.rearAxle);
             set.Child(Shape("wheel" + i, Wheel(size, kit.rim), look).At(hub).Keep(out wheels[i])
                 .Child(Shape("spike", CoupeArmourMeshes.WheelSpike(side, size.width * 0.5f), look).Inactive().Keep(out spikes[i])));
         }

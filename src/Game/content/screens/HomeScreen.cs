@@ -59,6 +59,7 @@ public static class HomeScreen
                     Widgets.Button("btnSettings", palette.uiPanel, out var settings).Anchored(Anchor.TopRight, new Vector2(-40f, -50f), new Vector2(124f, 124f)).LooksLocked(settings)
                         .Child(Widgets.Icon("Settings Gear", palette.sprites.Get(SpriteCatalogue.Gear, ScreenParts.IconPixels), palette.uiText).Filling(18f)),
                     Widgets.Element("Upgrades").Filling().Children(buttons),
+                    Picker(palette, words, out var picker),
                     WinNotice.Build(palette),
                     Widgets.Button("btnPlay", palette.uiAccent, out var play).Anchored(Anchor.Bottom, new Vector2(0f, PlayBottom), PlaySize)
                         .With<MainButtonKeyLogic>(key => key.button = play)
@@ -74,10 +75,31 @@ public static class HomeScreen
                 screen.btnSkill2 = skills[2];
                 screen.btnSkill3 = skills[3];
                 screen.txtWallet = wallet;
+                screen.picker = picker;
                 screen.imgDimm = dimm;
                 screen.on = on;
                 screen.off = off;
                 screen.done = done;
+            });
+    }
+
+    /// <summary>The arrows either side of the podium car, its name under it and, for a locked car, what unlocks it.</summary>
+    private static Node Picker(Palette palette, Lettering words, out CarPicker picker)
+    {
+        var arrowSize = new Vector2(130f, 170f);
+        return Widgets.Element("Car Picker").Filling().Children(
+                Widgets.Button("btnCarPrev", palette.uiPanel, out var prev).Anchored(Anchor.Left, new Vector2(30f, 40f), arrowSize).LooksLocked(prev)
+                    .Child(Widgets.Label("Car Prev Caption", "<", 110f, palette.uiAccent, bold: true).Filling()),
+                Widgets.Button("btnCarNext", palette.uiPanel, out var next).Anchored(Anchor.Right, new Vector2(-30f, 40f), arrowSize).LooksLocked(next)
+                    .Child(Widgets.Label("Car Next Caption", ">", 110f, palette.uiAccent, bold: true).Filling()),
+                words.Words("txtCarName", "", 64f, palette.uiText, out var name).Anchored(Anchor.Bottom, new Vector2(0f, 770f), new Vector2(900f, 80f)),
+                words.Words("txtCarLock", "", 40f, palette.uiAccent, out var locked).Anchored(Anchor.Bottom, new Vector2(0f, 712f), new Vector2(900f, 56f)))
+            .With(out picker, p =>
+            {
+                p.btnCarPrev = prev;
+                p.btnCarNext = next;
+                p.txtCarName = name;
+                p.txtCarLock = locked;
             });
     }
 

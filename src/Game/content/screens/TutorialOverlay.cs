@@ -73,7 +73,7 @@ public static class TutorialOverlay
                 overlay.fuelBar = hud.fuelBar;
                 overlay.rootGame = hud.fuelBar.parent;
                 // Play is never held: a player who cannot pay for the hinted upgrade drives another day.
-                overlay.buttons = [home.btnSkill0.btn, home.btnSkill1.btn, home.btnSkill2.btn, home.btnSkill3.btn, home.btnSettings];
+                overlay.buttons = [home.btnSkill0.btn, home.btnSkill1.btn, home.btnSkill2.btn, home.btnSkill3.btn, home.btnSettings, home.picker.btnCarPrev, home.picker.btnCarNext];
                 overlay.btnStat1 = home.btnSkill0.btn;
                 overlay.btnStat2 = home.btnSkill1.btn;
             })

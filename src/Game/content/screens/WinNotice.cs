@@ -7,7 +7,8 @@ using Platform.UI;
 namespace GAME.Content;
 
 /// <summary>
-/// The word on the home screen after a loop is won: what the win started again and what stays.
+/// The word on the home screen after a loop is won: what the win started again and what stays,
+/// the car it brought into the garage and the look of the road ahead.
 /// It stands over the garage door, clear of the money, the car and the upgrades, and never
 /// takes a tap.
 /// </summary>
@@ -17,15 +18,17 @@ public static class WinNotice
     {
         var words = new Lettering(palette);
         return Widgets.Element("winNotice").Filling().Child(
-                Widgets.Panel("Win Notice Panel", palette.uiPanel, 56f).Centred(new Vector2(0f, 430f), new Vector2(900f, 360f))
+                Widgets.Panel("Win Notice Panel", palette.uiPanel, 56f).Centred(new Vector2(0f, 470f), new Vector2(900f, 460f))
                     .Group(out var group, alpha: 0f).Inactive().Keep(out SceneObject panel).Children(
                         words.Caption("Win Notice Title", "THE ROAD IS YOURS!", 92f, palette.uiAccent).Row(-40f, 120f, 30f),
                         words.Caption("Win Notice Words", "Upgrades and coins start again.\nYour best distance and days stay.", 52f, palette.uiText)
-                            .Row(-170f, 150f, 30f)))
+                            .Row(-170f, 150f, 30f),
+                        words.Words("txtWinNews", "", 46f, palette.uiAccent, out var news).Row(-330f, 110f, 30f)))
             .With<WinNoticeLogic>(notice =>
             {
                 notice.panel = panel;
                 notice.group = group;
+                notice.txtWinNews = news;
             });
     }
 }

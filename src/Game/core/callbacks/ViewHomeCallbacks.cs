@@ -9,4 +9,7 @@ public sealed class ViewHomeCallbacks
     public Action onSkill2;
     public Action onSkill3;
     public Action onOpenSetting;
+
+    /// <summary>The picker put this car on the podium; it may be a locked one.</summary>
+    public Action<int> onCarShown;
 }

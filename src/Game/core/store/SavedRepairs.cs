@@ -36,6 +36,9 @@ public sealed class SavedRepairs
     public void Clamp(ref float value, float min, float max, string member) =>
         Replace(ref value, float.IsNaN(value) ? min : Math.Clamp(value, min, max), member);
 
+    /// <summary>An entry of a list that names nothing the game has, left out of the record.</summary>
+    public void Dropped(string member, string value) => _clamped.Add($"{member} \"{value}\" -> left out");
+
     /// <summary>A time in seconds that is negative or not finite starts again from 0.</summary>
     public void Seconds(ref float value, string member) =>
         Replace(ref value, float.IsFinite(value) && value > 0f ? value : 0f, member);

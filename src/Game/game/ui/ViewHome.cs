@@ -35,6 +35,9 @@ public sealed class ViewHome : Component
     public SkillButton btnSkill3;
     public TextLabel txtWallet;
 
+    /// <summary>The arrows and the name under the podium car.</summary>
+    public CarPicker picker;
+
     /// <summary>Full-screen black fade.</summary>
     public Image imgDimm;
 

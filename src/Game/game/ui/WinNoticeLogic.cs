@@ -28,6 +28,9 @@ public sealed class WinNoticeLogic : Component
     public SceneObject panel;
     public CanvasGroup group;
 
+    /// <summary>What the win brought: a new car, if it unlocked one, and the road's new look.</summary>
+    public TextLabel txtWinNews;
+
     // Real seconds from the home screen's start while the notice is owed or up; below 0 when it is done.
     private float _clock = -1f;
     private bool _shown;
@@ -64,11 +67,22 @@ public sealed class WinNoticeLogic : Component
     {
         _shown = true;
         ServiceLocator.main.data.isWinNotice = false;
+        txtWinNews.text = News();
         // Said once: the cleared flag is saved now, so a quit on this screen does not bring it back.
         ServiceLocator.store.events.OnSave?.Invoke();
         group.alpha = 0f;
         panel.On();
         _fadeIn.Restart();
+    }
+
+    /// <summary>The car whose loop this is joined the garage with this win; later loops bring no new car.</summary>
+    private static string News()
+    {
+        var hero = ServiceLocator.hero;
+        int loop = ServiceLocator.main.data.levelLoop;
+        var road = $"The road ahead: {ServiceLocator.env.data.roadLook}";
+        var car = Array.Find(hero.settings.refHero, c => c.character.unlockLoop == loop);
+        return car == null ? road : $"NEW CAR: {car.character.title}\n{road}";
     }
 
     private void Close()

@@ -49,6 +49,21 @@ public sealed class AnalyticsSystem : Component
         Send("level_finish");
     }
 
+    /// <summary>A won loop brought a car into the garage.</summary>
+    public void CarUnlocked(string car) => CarEvent("car_unlocked", car);
+
+    /// <summary>The home screen's picker chose a car to drive.</summary>
+    public void CarChosen(string car) => CarEvent("car_chosen", car);
+
+    private void CarEvent(string name, string car)
+    {
+        var data = Main();
+        _parameters.Clear();
+        Add("car", car);
+        Add("level_loop", data.levelLoop + 1);
+        Send(name);
+    }
+
     public void Restart()
     {
         var data = Main();

@@ -31,7 +31,10 @@ public static class GarageTemplates
             Shape("Wall", Primitives.cube, palette.garageWall).At(-14f, 12f, 4f).Sized(0.5f, 24f, 30f),
             Shape("Wall", Primitives.cube, palette.garageWall).At(14f, 12f, 4f).Sized(0.5f, 24f, 30f),
             Shape("Trim", Primitives.cube, palette.garageTrim).At(0f, 2.4f, 17.7f).Sized(32f, 0.3f, 0.1f),
-            Shape("Door", Primitives.cube, palette.podium).At(0f, 4f, 17.6f).Sized(12f, 8f, 0.1f),
+            // The door stands open on the road ahead, in the look the next day drives through.
+            Shape("Door Sky", Primitives.cube, palette.doorSky).At(0f, 5.2f, 17.6f).Sized(12f, 5.6f, 0.1f),
+            Shape("Door Haze", Primitives.cube, palette.doorHaze).At(0f, 2.1f, 17.6f).Sized(12f, 0.6f, 0.1f),
+            Shape("Door Sand", Primitives.cube, palette.doorSand).At(0f, 0.9f, 17.6f).Sized(12f, 1.8f, 0.1f),
             Shape("Door Stripe", Primitives.cube, palette.garageTrim).At(0f, 7.6f, 17.5f).Sized(12f, 0.4f, 0.05f),
             Lamp(palette, -7f, 9f), Lamp(palette, 0f, 11f), Lamp(palette, 7f, 9f),
             Tyres(palette).At(-9.5f, 0f, 10f),

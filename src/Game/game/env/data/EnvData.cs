@@ -16,4 +16,7 @@ public sealed class EnvData
 
     /// <summary>Fist pick-ups of the day so far; only the latest one's end closes the power effect.</summary>
     public int powerPickUps;
+
+    /// <summary>The name of the look the road has today (noon, dusk, night), once the saved loop is known.</summary>
+    public string roadLook;
 }

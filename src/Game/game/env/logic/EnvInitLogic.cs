@@ -3,9 +3,11 @@ using CORE;
 using CORE.Main;
 using Core.Extentions;
 using GAME.Hero.Code;
+using GAME.Hero.Code.Logic;
 using GAME.Hero.Code.Refs;
 using Platform.Rendering;
 using Platform.Scenes;
+using Platform.Tweening;
 using SERVICES.Stats;
 
 namespace GAME.Env.Code.Logic;
@@ -16,6 +18,9 @@ namespace GAME.Env.Code.Logic;
 /// </summary>
 public sealed partial class EnvInitLogic : Component
 {
+    private const float SwapPopScale = 0.7f;
+    private const float SwapPopSeconds = 0.25f;
+
     private MainFeature _main;
     private EnvFeature _env;
     private HeroFeature _hero;
@@ -45,7 +50,8 @@ public sealed partial class EnvInitLogic : Component
 
     private void Initialize()
     {
-        if (_main.data.loadState != LoadState.CameraLoaded) return;
+        // The garage settles first, so the podium never shows a car that may not be driven.
+        if (_main.data.loadState != LoadState.CameraLoaded || !_hero.data.garage.settled) return;
         var settings = _env.settings;
         _env.data.podium = engine.Instantiate(settings.podium, _main.data.root);
         _env.data.garage = engine.Instantiate(settings.garage);
@@ -68,6 +74,24 @@ public sealed partial class EnvInitLogic : Component
         var home = ServiceLocator.viewHome.callbacks;
         home.onSkill1 += UpgradeCar;
         home.onSkill2 += UpgradeWeight;
+        home.onCarShown += SwapCar;
+    }
+
+    /// <summary>
+    /// The picker's car takes the podium with a small pop and a burst; one still locked stands
+    /// there as a dark shape, its parts unseen.
+    /// </summary>
+    private void SwapCar(int index)
+    {
+        var podium = _env.data.podium;
+        if (podium == null) return;
+        if (_car != null) engine.Destroy(_car.sceneObject);
+        _car = engine.Instantiate(_hero.settings.refHero[index], podium.transform);
+        if (CarUnlocks.IsUnlocked(_hero.data.garage, index)) InitCar();
+        else ShowroomDressing.Silhouette(_car, _env.settings.silhouette);
+        _car.transform.localScale = new Vector3(SwapPopScale);
+        _car.transform.DOScale(1f, SwapPopSeconds);
+        engine.Instantiate(_car.effect, _car.transform.position + new Vector3(0f, 1f, 0f), Quaternion.Identity);
     }
 
     private void RotatePodium()

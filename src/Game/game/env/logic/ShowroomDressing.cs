@@ -86,6 +86,20 @@ public static class ShowroomDressing
         }
     }
 
+    /// <summary>A car not yet won: every surface in one dark colour, so only its outline shows.</summary>
+    public static void Silhouette(HeroRef car, Material dark)
+    {
+        var renderers = new List<MeshRenderer>();
+        car.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var renderer in renderers)
+        {
+            if (renderer.GetComponent<KeepsOwnMaterial>() != null) continue;
+            var slots = new Material[renderer.sharedMaterials.Length];
+            Array.Fill(slots, dark);
+            renderer.sharedMaterials = slots;
+        }
+    }
+
     private static int PowerLooks(HeroRef car) => Math.Min(TopLevel, car.upgrades?.Length ?? 0);
 
     private static int WeightLooks(HeroRef car) => car.weightUpgrades?.Length ?? 0;

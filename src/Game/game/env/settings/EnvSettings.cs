@@ -1,4 +1,5 @@
 using GAME.Env.Code.Refs;
+using Platform.Rendering;
 using Platform.Scenes;
 
 namespace GAME.Env.Code.Settings;
@@ -21,6 +22,9 @@ public sealed class EnvSettings
     public int maxDistance = 3500;
 
     public SceneObject garage;
+
+    /// <summary>The one dark colour of a car on the podium that is still locked.</summary>
+    public Material silhouette;
 
     /// <summary>Marker placed at the best distance so far.</summary>
     public SceneObject record;

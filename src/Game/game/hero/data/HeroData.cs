@@ -61,4 +61,7 @@ public sealed class HeroData
     public int enemies;
     public bool isStarted;
     public int bestDistance;
+
+    /// <summary>The cars the player may drive: the saved garage, kept in step with the won loops.</summary>
+    public GarageData garage = new();
 }

@@ -21,13 +21,21 @@ public static class DayVerdict
     /// <summary>
     /// The loop is complete: it is counted, and the next one starts from no upgrades and no money.
     /// The day's own coins stay on the HUD and the results as earned, and are never banked; the
-    /// home screen is told to say once what the win took and what it left.
+    /// home screen is told to say once what the win took and what it left. A car the win unlocks
+    /// joins the garage and is the one on the podium next.
     /// </summary>
     public static void WinLoop()
     {
         var main = ServiceLocator.main.data;
         main.levelLoop++;
         main.isWinNotice = true;
+        var hero = ServiceLocator.hero;
+        int added = CarUnlocks.UnlockWon(hero.data.garage, hero.settings.refHero, main.levelLoop);
+        if (added >= 0)
+        {
+            hero.data.currentCar = added;
+            ServiceLocator.analytics.CarUnlocked(hero.settings.refHero[added].character.id);
+        }
         var stats = ServiceLocator.stats.data;
         stats.stat0 = 0;
         stats.stat1 = 0;

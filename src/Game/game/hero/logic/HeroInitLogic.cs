@@ -4,6 +4,7 @@ using CORE.Main;
 using GAME.Env.Code;
 using GAME.Env.Code.Logic;
 using GAME.Env.Code.Refs;
+using GAME.Hero.Code.Data;
 using GAME.Hero.Code.Refs;
 using Platform.Physics;
 using Platform.Scenes;
@@ -30,6 +31,7 @@ public sealed class HeroInitLogic : Component
     private HeroFeature _hero;
     private StatsFeature _stats;
     private TemplatePool<HeroRef> _car;
+    private int _preparedCar = -1;
     private Action _startEngine;
     private Action<Collision> _collisionEnter;
     private HeroRef _starting;
@@ -55,20 +57,28 @@ public sealed class HeroInitLogic : Component
     /// <summary>
     /// The day's car is made while the scene loads, switched off until the day starts, so the
     /// tap that starts the day does not build sixty-odd objects. Its template is known once the
-    /// hero's record is in, and only a load changes it.
+    /// garage has settled which car may be driven; the home screen's picker may change it before
+    /// the day starts, and the car made for another is let go.
     /// </summary>
     private void PrepareCar()
     {
         var cars = _hero.settings.refHero;
-        if (_car != null || cars == null || cars.Length == 0 || !_hero.data.dataIsLoaded || _main.data.root == null) return;
-        _car = new TemplatePool<HeroRef>(engine, cars[_hero.data.currentCar], capacity: 1);
+        var data = _hero.data;
+        if (cars == null || cars.Length == 0 || !_hero.data.garage.settled || _main.data.root == null || data.initialized) return;
+        if (_preparedCar == data.currentCar) return;
+        if (_car != null)
+        {
+            foreach (var made in _car.copies) engine.Destroy(made.sceneObject);
+        }
+        _preparedCar = data.currentCar;
+        _car = new TemplatePool<HeroRef>(engine, cars[_preparedCar], capacity: 1);
         _car.Prepare(1);
     }
 
     private void Initialize()
     {
         var data = _hero.data;
-        if (!data.dataIsLoaded || _main.data.gameState != GameState.InProgress || data.initialized) return;
+        if (_car == null || _main.data.gameState != GameState.InProgress || data.initialized) return;
 
         var main = _main.data;
         main.currentLevel++;
@@ -80,12 +90,11 @@ public sealed class HeroInitLogic : Component
         _hero.reference = car;
         car.transform.position = _env.reference.heroSpawnPosition.position;
 
-        data.Nsec = settings.movementDuration;
         data.currentCarBodyIncline = Vector3.Zero;
         data.currentSpeed = 0f;
         data.currentGear = 0;
         data.currentLine = settings.linesCount / 2;
-        DeriveValues();
+        DeriveValues(car.character);
         // Only adds: the record is fresh in every scene, so Psum starts at 0.
         foreach (var gear in car.data.gears)
         {
@@ -108,17 +117,19 @@ public sealed class HeroInitLogic : Component
 
     private int Level(int saved) => _hero.data.isTutorial ? TutorialLevel : saved;
 
-    private void DeriveValues()
+    /// <summary>The shared upgrades on the base car's numbers, then what sets this car apart.</summary>
+    private void DeriveValues(CarCharacter character)
     {
         var data = _hero.data;
         var settings = _hero.settings;
         var steps = _stats.settings;
         var levels = _stats.data;
-        data.maxFuelAmount = settings.baseFuelAmount + steps.addStat0Value * Level(levels.stat0);
+        data.Nsec = settings.movementDuration * character.climbScale;
+        data.maxFuelAmount = settings.baseFuelAmount + character.extraFuel + steps.addStat0Value * Level(levels.stat0);
         data.fuelAmount = data.maxFuelAmount;
-        data.maxSpeed = settings.baseMaxSpeed + steps.addStat1Value * Level(levels.stat1);
+        data.maxSpeed = settings.baseMaxSpeed + character.extraSpeed + steps.addStat1Value * Level(levels.stat1);
         // Weight upgrades make each hit cost less speed.
-        data.weight = settings.baseWeight - steps.addStat2Value * Level(levels.stat2);
+        data.weight = (settings.baseWeight - steps.addStat2Value * Level(levels.stat2)) * character.hitScale;
         data.income = settings.baseIncome + steps.addStat3Value * Level(levels.stat3);
     }
 

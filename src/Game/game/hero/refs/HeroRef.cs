@@ -35,11 +35,17 @@ public sealed class HeroRef : Component
     public ParticleSystem fistEffect;
     public CarData data;
 
+    /// <summary>The car's name, when it is unlocked, and how its numbers differ from the base car's.</summary>
+    public CarCharacter character = new();
+
     /// <summary>Entry L - 1 belongs to power level L.</summary>
     public Upgrade[] upgrades;
 
     /// <summary>Entry L - 1 belongs to weight level L.</summary>
     public WeightUpgrade[] weightUpgrades;
+
+    /// <summary>The beams the headlights throw on the road; off until the road is dark.</summary>
+    public SceneObject headlights;
 
     public SceneObject[] tutorialSparkles;
     public SceneObject tutorialExplode;
