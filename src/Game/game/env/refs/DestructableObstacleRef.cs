@@ -62,11 +62,8 @@ public sealed class DestructableObstacleRef : Component
         Debris.Scatter(_pieces, _shrinks);
 
         if (hero.isEndGame) return;
-        if (!hero.invulnerability)
-        {
-            hero.currentSpeed -= speedDecrease * hero.weight;
-            HitFeel.ShakeCamera();
-        }
+        HitFeel.Land(HitFeel.Breakable, shake: !hero.invulnerability);
+        if (!hero.invulnerability) hero.currentSpeed -= speedDecrease * hero.weight;
         ServiceLocator.wallet.data.currentSessionMoney += (int)(hero.income * reward);
         hero.obstacles++;
     }

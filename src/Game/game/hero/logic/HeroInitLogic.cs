@@ -156,8 +156,8 @@ public sealed class HeroInitLogic : Component
         ServiceLocator.wallet.data.currentSessionMoney += (int)(data.income * obstacle.reward);
         ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.NormalShort);
 
+        HitFeel.Land(HitFeel.Solid, shake: !data.invulnerability);
         if (data.invulnerability) return;
-        HitFeel.ShakeCamera();
         data.currentSpeed -= obstacle.speedDecrease * data.weight;
     }
 
