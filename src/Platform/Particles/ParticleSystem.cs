@@ -49,6 +49,8 @@ public sealed class ParticleSystem : Component
     /// <summary>Multiplies the start colour over a particle's life; none keeps it.</summary>
     public Gradient colorOverLifetime;
 
+    public ParticleLook look = ParticleLook.Soft;
+
     public int maxParticles = 1000;
     public ParticleStopAction stopAction = ParticleStopAction.None;
 

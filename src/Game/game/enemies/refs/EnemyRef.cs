@@ -69,6 +69,9 @@ public sealed class EnemyRef : Component
     private const float ThrowSide = 0.4f;
     private const float MaxTumble = 9f;
 
+    /// <summary>Share of the car's speed the splash flies on with.</summary>
+    private const float SplashCarried = 0.7f;
+
     private bool _isRagdolled;
     private bool _tutorial;
 
@@ -109,15 +112,18 @@ public sealed class EnemyRef : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (_isRagdolled || !CarContact.IsTagged(other)) return;
-        var hero = ServiceLocator.hero.data;
-        if (hero.isTutorial && !_tutorial)
+        var data = ServiceLocator.hero.data;
+        if (data.isTutorial && !_tutorial)
         {
             _tutorial = true;
             ServiceLocator.analytics.Tutorial("02_zombie");
         }
 
         var at = forcedBody.transform.position;
-        ServiceLocator.enemies.bursts.Play(effect, at - new Vector3(0f, BurstDrop, 0f), transform.localScale);
+        var hero = ServiceLocator.hero;
+        // The splash flies on with the thrown zombie rather than hanging where the car is about to be.
+        var carried = new Vector3(0f, 0f, MathF.Max(0f, hero.data.currentSpeed * hero.settings.speedScale * SplashCarried));
+        ServiceLocator.enemies.bursts.Play(effect, at - new Vector3(0f, BurstDrop, 0f), transform.localScale, carried);
         trigger.enabled = false;
         _isRagdolled = true;
         arrow?.Off();
@@ -127,8 +133,8 @@ public sealed class EnemyRef : Component
 
         ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.LowShort);
         ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Jelly);
-        if (!hero.invulnerability) hero.currentSpeed -= speedDecrease * hero.weight;
-        hero.enemies++;
+        if (!data.invulnerability) data.currentSpeed -= speedDecrease * data.weight;
+        data.enemies++;
         ServiceLocator.viewGame.CreateCoin(at, reward);
     }
 
