@@ -62,6 +62,7 @@ public sealed class Palette
     public readonly Material glass;
     public readonly Material chrome;
     public readonly Material rubber;
+    public readonly Material skid;
     public readonly Material headlight;
     public readonly Material tailLight;
     public readonly Material zombieSkin;
@@ -125,6 +126,8 @@ public sealed class Palette
         glass = Named("glass", "#2B3440");
         chrome = Named("chrome", "#D7DDE2");
         rubber = new Material(new Color(0.10f, 0.10f, 0.11f), "rubber");
+        // Burnt into the asphalt: darker than the road, never as black as a tyre.
+        skid = Named("skid marks", "#262223");
         // Lamps glow whatever the sun does.
         headlight = new Material(new Color(1f, 0.96f, 0.78f), "headlight") { unlit = true };
         tailLight = new Material(new Color(0.90f, 0.10f, 0.08f), "tail light") { unlit = true };

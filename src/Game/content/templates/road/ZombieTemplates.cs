@@ -45,7 +45,7 @@ public sealed class ZombieTemplates
     /// A zombie facing -z, toward the oncoming car. Its renderers with clothes are handed back
     /// so a group can tint them.
     /// </summary>
-    public Node Zombie(string name, List<MeshRenderer> clothed, float turn = 180f)
+    public Node Zombie(string name, List<MeshRenderer> clothed, float turn = 180f, float walkWithin = 0f)
     {
         var legL = Leg("Leg L", -0.13f, clothed, out var hipL);
         var legR = Leg("Leg R", 0.13f, clothed, out var hipR);
@@ -105,6 +105,7 @@ public sealed class ZombieTemplates
                 z.speedDecrease = SpeedDecrease;
                 z.speed = WalkSpeed;
                 z.reward = Reward;
+                z.walkWithin = walkWithin;
             });
     }
 

@@ -58,6 +58,12 @@ public sealed class EnemyRef : Component
     /// <summary>Coin value per unit of car income.</summary>
     public int reward = 10;
 
+    /// <summary>
+    /// A zombie that walks across the road waits where it stands until the car is this close,
+    /// so it is on the road when the car passes instead of long gone; 0 walks from the start.
+    /// </summary>
+    public float walkWithin;
+
     /// <summary>A thrown zombie tumbles this long, in game time, before it is gone.</summary>
     public const float ThrownSeconds = 2.5f;
 
@@ -74,6 +80,7 @@ public sealed class EnemyRef : Component
 
     private bool _isRagdolled;
     private bool _tutorial;
+    private bool _walking;
 
     // Made with the zombie, so its start in the frame after its block allocates nothing, nor does its hit.
     private Action _enableAnimator;
@@ -103,9 +110,13 @@ public sealed class EnemyRef : Component
     protected override void Update()
     {
         if (_isRagdolled || ServiceLocator.main.data.gameState != GameState.InProgress) return;
-        transform.position += transform.forward * (time.deltaTime * speed);
-        animator.SetFloat(WalkParameter, 1f);
         var car = ServiceLocator.hero.reference;
+        if (!_walking) _walking = walkWithin <= 0f || (car != null && forcedBody.transform.position.Z - car.carBody.position.Z <= walkWithin);
+        if (_walking)
+        {
+            transform.position += transform.forward * (time.deltaTime * speed);
+            animator.SetFloat(WalkParameter, 1f);
+        }
         if (car != null && forcedBody.transform.position.Z < car.carBody.position.Z - BehindTheCar) engine.Destroy(sceneObject);
     }
 
