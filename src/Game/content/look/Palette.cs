@@ -26,6 +26,9 @@ public sealed class Palette
     public readonly Color uiText = Color.FromHex("#FFF6E5");
     public readonly Color uiDim = new(0.93f, 0.78f, 0.62f);
     public readonly Color uiAccent = Color.FromHex("#FFC53D");
+
+    /// <summary>The cool shade closing in from the edges while the game runs slow.</summary>
+    public readonly Color uiSlowMotion = Color.FromHex("#1C2E5A");
     public readonly Color uiTrack = new(0.18f, 0.12f, 0.09f);
     public readonly Color uiInk = new(0.24f, 0.13f, 0.06f);
 
