@@ -3,7 +3,6 @@ using Desktop.Gpu;
 using Desktop.Rendering.Recording;
 using Platform.Core;
 using Platform.Maths;
-using Platform.Particles;
 using Platform.Rendering;
 using Raylib_cs;
 using Camera = Platform.Rendering.Camera;
@@ -23,8 +22,8 @@ namespace Desktop.Rendering;
 /// A frame, in order: at high quality everything up to the copy goes into the edge smoothing
 /// pass's target; the clear to the camera's background; the sky pass (2D rectangles); the
 /// camera; opaque sub-meshes in scene order; see-through sub-meshes farthest first without
-/// depth writes; the particles' soft sprites (<see cref="ParticlePass"/>); at high quality the copy of the target to the screen
-/// through the smoothing shader. Every mesh goes through <see cref="DrawSubMesh"/>.
+/// depth writes; the particles' soft sprites (<see cref="ParticlePass"/>); at high quality the
+/// copy of the target to the screen through the smoothing shader. Every mesh goes through <see cref="DrawSubMesh"/>.
 /// </remarks>
 public sealed unsafe class SceneRenderer : IDisposable
 {
