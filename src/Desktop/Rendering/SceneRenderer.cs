@@ -3,7 +3,6 @@ using Desktop.Gpu;
 using Desktop.Rendering.Recording;
 using Platform.Core;
 using Platform.Maths;
-using Platform.Particles;
 using Platform.Rendering;
 using Raylib_cs;
 using Camera = Platform.Rendering.Camera;
@@ -22,9 +21,9 @@ namespace Desktop.Rendering;
 /// <remarks>
 /// A frame, in order: at high quality everything up to the copy goes into the edge smoothing
 /// pass's target; the clear to the camera's background; the sky pass (2D rectangles); the
-/// camera; opaque sub-meshes in scene order; particles as cubes; see-through sub-meshes
-/// farthest first without depth writes; at high quality the copy of the target to the screen
-/// through the smoothing shader. Every mesh goes through <see cref="DrawSubMesh"/>.
+/// camera; opaque sub-meshes in scene order; see-through sub-meshes farthest first without
+/// depth writes; the particles' soft sprites (<see cref="ParticlePass"/>); at high quality the
+/// copy of the target to the screen through the smoothing shader. Every mesh goes through <see cref="DrawSubMesh"/>.
 /// </remarks>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -36,6 +35,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly TextureCache _textures = new(mipmaps: false, wrap: TextureWrap.Repeat);
     private readonly List<TransparentDraw> _transparent = new();
+    private readonly ParticlePass _particles = new();
     private LitShader _shader;
     private AntialiasPass _antialias;
     private RlMaterial _material;
@@ -93,9 +93,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         recorder?.Camera(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         SetSceneLook(scene, look, camera);
         DrawOpaqueAndCollectTransparent(scene, camera);
-        DrawParticles(scene);
         Rlgl.DrawRenderBatchActive();
         DrawTransparent();
+        _particles.Draw(scene, camera, _textures, _frame, recorder);
         Raylib.EndMode3D();
         if (smooth) _antialias.End();
 
@@ -202,27 +202,6 @@ public sealed unsafe class SceneRenderer : IDisposable
                 {
                     DrawSubMesh(gpu[s], material, model);
                 }
-            }
-        }
-    }
-
-    /// <summary>Particles are small unlit cubes, batched by Raylib; a cube looks the same mirrored.</summary>
-    private void DrawParticles(Scene scene)
-    {
-        var systems = scene.ComponentsOfType<ParticleSystem>();
-        for (int i = 0; i < systems.Count; i++)
-        {
-            var system = (ParticleSystem)systems[i];
-            if (!system.isActiveAndEnabled) continue;
-            var live = system.liveParticles;
-            for (int p = 0; p < live.Count; p++)
-            {
-                var particle = live[p];
-                float s = particle.size;
-                var position = RaylibSpace.Point(particle.position);
-                var color = RaylibSpace.Color(particle.color);
-                Raylib.DrawCube(position, s, s, s, color);
-                recorder?.Particle(position, s, color);
             }
         }
     }

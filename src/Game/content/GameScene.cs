@@ -120,6 +120,7 @@ public static class GameScene
     private static Node SpeedLines() =>
         Empty("Speed Lines").At(0f, 0f, 9f).Turned(0f, 180f).With<ParticleSystem>(lines =>
         {
+            lines.look = ParticleLook.Spark;
             lines.playOnAwake = false;
             lines.looping = false;
             lines.duration = 1f;

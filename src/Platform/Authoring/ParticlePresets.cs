@@ -16,8 +16,9 @@ public static class ParticlePresets
     /// and removes its object when its last piece is gone.
     /// </summary>
     public static Action<ParticleSystem> Burst(int count, Color color, float speed = 5f, float size = 0.3f, float lifetime = 0.8f,
-        bool spawned = false) => p =>
+        bool spawned = false, ParticleLook look = ParticleLook.Soft) => p =>
     {
+        p.look = look;
         p.playOnAwake = spawned;
         p.stopAction = spawned ? ParticleStopAction.Destroy : ParticleStopAction.None;
         p.looping = false;
@@ -31,6 +32,7 @@ public static class ParticlePresets
         p.startColor = color;
         p.gravityModifier = 1f;
         p.sizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
+        p.colorOverLifetime = FadeLate();
         p.maxParticles = count;
     };
 
@@ -41,6 +43,7 @@ public static class ParticlePresets
     /// </summary>
     public static Action<ParticleSystem> Shell(int sparks, Color color, float speed = 12f, float size = 0.7f, float lifetime = 1.4f) => p =>
     {
+        p.look = ParticleLook.Spark;
         p.playOnAwake = false;
         p.looping = false;
         p.emissionRate = 0f;
@@ -77,6 +80,37 @@ public static class ParticlePresets
         p.maxParticles = count * 2;
     };
 
+    /// <summary>
+    /// Flames licking up off something hot: small glowing tongues that rise fast, swell a little,
+    /// then shrink and redden as they burn out. Point the object up (a pitch of -90).
+    /// </summary>
+    public static Action<ParticleSystem> Fire(Color color, float rate = 40f) => p =>
+    {
+        p.look = ParticleLook.Glow;
+        p.playOnAwake = true;
+        p.looping = true;
+        p.emissionRate = rate;
+        p.shape = ParticleShape.Cone(18f, 0.35f);
+        p.startLifetime = new MinMaxFloat(0.25f, 0.5f);
+        p.startSpeed = new MinMaxFloat(2f, 3.5f);
+        p.startSize = new MinMaxFloat(0.35f, 0.6f);
+        p.startColor = color;
+        p.gravityModifier = -0.4f;
+        p.sizeOverLifetime = new AnimationCurve(new Keyframe(0f, 0.7f), new Keyframe(0.3f, 1f), new Keyframe(1f, 0.2f));
+        p.colorOverLifetime = new Gradient(
+            [new GradientColorKey(new Color(1f, 0.95f, 0.7f), 0f), new GradientColorKey(Color.White, 0.3f), new GradientColorKey(new Color(0.8f, 0.25f, 0.1f), 1f)],
+            [new GradientAlphaKey(0.9f, 0f), new GradientAlphaKey(0.7f, 0.5f), new GradientAlphaKey(0f, 1f)]);
+        p.maxParticles = (int)MathF.Ceiling(rate * 0.5f) + 4;
+    };
+
+    /// <summary>Hot sparks struck off metal: fast, thin streaks that arc down and die quickly. It waits for Play.</summary>
+    public static Action<ParticleSystem> Sparks(int count, Color color, float speed = 9f) => p =>
+    {
+        Burst(count, color, speed, size: 0.12f, lifetime: 0.45f, look: ParticleLook.Spark)(p);
+        p.shape = ParticleShape.Sphere(0.2f);
+        p.gravityModifier = 1.5f;
+    };
+
     /// <summary>A steady low stream thrown back from the wheels while they turn.</summary>
     public static Action<ParticleSystem> DustTrail(Color color, float rate = 30f) =>
         Stream(color, rate, coneAngle: 20f, lifetime: new MinMaxFloat(0.4f, 0.8f), speed: new MinMaxFloat(1f, 2.5f),
@@ -104,6 +138,11 @@ public static class ParticlePresets
         p.colorOverLifetime = FadeOut(startAlpha);
         p.maxParticles = (int)MathF.Ceiling(rate * lifetime.max) + 4;
     };
+
+    /// <summary>Whole for most of the life, gone at its end, so a burst thins out instead of blinking off.</summary>
+    private static Gradient FadeLate() => new(
+        [new GradientColorKey(Color.White, 0f), new GradientColorKey(Color.White, 1f)],
+        [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(0.85f, 0.6f), new GradientAlphaKey(0f, 1f)]);
 
     private static Gradient FadeOut(float startAlpha) => new(
         [new GradientColorKey(Color.White, 0f), new GradientColorKey(new Color(0.85f, 0.8f, 0.75f), 1f)],

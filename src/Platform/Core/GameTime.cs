@@ -7,6 +7,7 @@ public sealed class GameTime
     public const float MaxFrameTime = 1f / 3f;
 
     private float _timeScale = 1f;
+    private int _heldFrames;
 
     public float deltaTime { get; private set; }
     public float unscaledDeltaTime { get; private set; }
@@ -23,10 +24,23 @@ public sealed class GameTime
         set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>Frames still to pass with the scaled clock standing still.</summary>
+    public int heldFrames => _heldFrames;
+
+    /// <summary>
+    /// Stops the scaled clock for the next few frames, whatever the time scale, so a hard hit
+    /// lands as a frozen moment; a longer hold already running is not cut short. Real time runs on.
+    /// </summary>
+    public void Hold(int frames)
+    {
+        if (frames > _heldFrames) _heldFrames = frames;
+    }
+
     internal void Advance(float realSeconds)
     {
         unscaledDeltaTime = Math.Clamp(realSeconds, 0f, MaxFrameTime);
-        deltaTime = unscaledDeltaTime * _timeScale;
+        deltaTime = _heldFrames > 0 ? 0f : unscaledDeltaTime * _timeScale;
+        if (_heldFrames > 0) _heldFrames--;
         unscaledTime += unscaledDeltaTime;
         time += deltaTime;
         frameCount++;

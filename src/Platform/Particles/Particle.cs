@@ -3,7 +3,7 @@ using Platform.Rendering;
 
 namespace Platform.Particles;
 
-/// <summary>One live particle, as the renderer draws it: a small cube at a world position.</summary>
+/// <summary>One live particle, as the renderer draws it: a sprite of its size at a world position.</summary>
 public struct Particle
 {
     public Vector3 position;

@@ -31,6 +31,12 @@ public sealed class ParticleSystem : Component
     /// <summary>Share of gravity the particles fall with; 0 lets them fly straight.</summary>
     public float gravityModifier;
 
+    /// <summary>
+    /// World velocity every new particle starts with on top of its own: a blast set off by
+    /// something moving rides on ahead with it.
+    /// </summary>
+    public Vector3 carriedVelocity;
+
     /// <summary>Particles per second while the cycle runs.</summary>
     public float emissionRate = 10f;
 
@@ -42,6 +48,8 @@ public sealed class ParticleSystem : Component
 
     /// <summary>Multiplies the start colour over a particle's life; none keeps it.</summary>
     public Gradient colorOverLifetime;
+
+    public ParticleLook look = ParticleLook.Soft;
 
     public int maxParticles = 1000;
     public ParticleStopAction stopAction = ParticleStopAction.None;
@@ -97,7 +105,7 @@ public sealed class ParticleSystem : Component
             var p = new Particle
             {
                 position = origin + Vector3.Transform(offset * scale, rotation),
-                velocity = Vector3.Transform(direction, rotation) * (startSpeed.Sample(random) * scale),
+                velocity = Vector3.Transform(direction, rotation) * (startSpeed.Sample(random) * scale) + carriedVelocity,
                 lifetime = startLifetime.Sample(random),
                 startSize = startSize.Sample(random) * scale,
                 startColor = startColor,

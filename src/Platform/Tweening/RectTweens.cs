@@ -36,7 +36,7 @@ public static class RectTweens
     public static Tween DOMoveToScreenPoint(this RectTransform rect, Func<Vector2> screenPoint, float duration)
     {
         ArgumentNullException.ThrowIfNull(screenPoint);
-        return Chase(rect, duration, () => UiGeometry.ScreenToReference(screenPoint(), rect.engine.screenSize));
+        return Chase(rect, duration, () => UiGeometry.ScreenToCanvas(screenPoint(), rect.engine.screenSize));
     }
 
     /// <summary>Moves the pivot onto a world point as the camera sees it, projected every frame so a moving camera is followed.</summary>
@@ -68,16 +68,20 @@ public static class RectTweens
     private static Vector2 OnCanvas(Camera camera, Vector3 worldPoint, Vector2 screenSize)
     {
         var screen = camera.WorldToScreenPoint(worldPoint);
-        return UiGeometry.ScreenToReference(new Vector2(screen.X, screen.Y), screenSize);
+        return UiGeometry.ScreenToCanvas(new Vector2(screen.X, screen.Y), screenSize);
     }
 
     /// <summary>An element's transform position is its pivot on the reference canvas.</summary>
     private static Vector2 CanvasPoint(RectTransform rect)
     {
+        UiFrame.FitCanvas(rect.transform, rect.engine.screenSize);
         var p = rect.transform.position;
         return new Vector2(p.X, p.Y);
     }
 
-    private static void PlaceAt(RectTransform rect, Vector2 canvasPoint) =>
+    private static void PlaceAt(RectTransform rect, Vector2 canvasPoint)
+    {
+        UiFrame.FitCanvas(rect.transform, rect.engine.screenSize);
         rect.transform.position = new Vector3(canvasPoint, rect.transform.localPosition.Z);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Scenes;
 
 namespace Platform.UI;
@@ -11,4 +12,7 @@ namespace Platform.UI;
 public sealed class Canvas : Component
 {
     public int sortingOrder;
+
+    /// <summary>The canvas in reference units as last laid out for the screen (see <see cref="UiGeometry.CanvasSize"/>).</summary>
+    public Vector2 size { get; internal set; } = UiGeometry.ReferenceSize;
 }

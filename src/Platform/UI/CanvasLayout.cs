@@ -21,12 +21,14 @@ public sealed class CanvasLayout
     public void Build(Scene scene, Vector2 screenSize)
     {
         _elements.Clear();
-        _canvasToScreen = UiGeometry.ReferenceToScreenMatrix(screenSize);
+        _canvasToScreen = UiGeometry.CanvasToScreenMatrix(screenSize);
+        var size = UiGeometry.CanvasSize(screenSize);
         CollectRoots(scene);
         for (int i = 0; i < _roots.Count; i++)
         {
             var canvas = _roots[i];
-            Visit(canvas.transform, UiFrame.Root, canvas, alpha: 1f, blocks: true);
+            canvas.size = size;
+            Visit(canvas.transform, UiFrame.Whole(size), canvas, alpha: 1f, blocks: true);
         }
         _roots.Clear();
     }

@@ -41,16 +41,24 @@ public sealed class RectTransform : Component, ITransformPlacement
     /// <summary>The upright bounds of the element in screen pixels, origin bottom-left.</summary>
     public Rect GetScreenRect(Vector2 screenSize)
     {
+        UiFrame.FitCanvas(transform, screenSize);
         var frame = UiFrame.Of(transform);
-        return frame.Bounds(frame.toCanvas * UiGeometry.ReferenceToScreenMatrix(screenSize));
+        return frame.Bounds(frame.toCanvas * UiGeometry.CanvasToScreenMatrix(screenSize));
     }
 
     /// <summary>Where the pivot is on the screen, in pixels.</summary>
-    public Vector2 GetScreenPosition(Vector2 screenSize) => UiGeometry.ReferenceToScreen(CanvasPivot(), screenSize);
+    public Vector2 GetScreenPosition(Vector2 screenSize)
+    {
+        UiFrame.FitCanvas(transform, screenSize);
+        return UiGeometry.CanvasToScreen(CanvasPivot(), screenSize);
+    }
 
     /// <summary>Moves the element so its pivot lands on a screen point (a coin flying out of a hit, say).</summary>
-    public void SetScreenPosition(Vector2 screenPoint, Vector2 screenSize) =>
-        PlaceOnCanvas(UiGeometry.ScreenToReference(screenPoint, screenSize));
+    public void SetScreenPosition(Vector2 screenPoint, Vector2 screenSize)
+    {
+        UiFrame.FitCanvas(transform, screenSize);
+        PlaceOnCanvas(UiGeometry.ScreenToCanvas(screenPoint, screenSize));
+    }
 
     /// <summary>
     /// Re-parents the element without moving it on screen: position, size, turn and scale are

@@ -18,8 +18,11 @@ internal readonly struct UiFrame
     public Rect rect { get; }
     public Matrix3x2 toCanvas { get; }
 
-    /// <summary>The whole reference canvas, origin bottom-left.</summary>
-    public static UiFrame Root => new(new Rect(0f, 0f, UiGeometry.ReferenceSize.X, UiGeometry.ReferenceSize.Y), Matrix3x2.Identity);
+    /// <summary>The whole canvas of that size, origin bottom-left.</summary>
+    public static UiFrame Whole(Vector2 size) => new(new Rect(0f, 0f, size.X, size.Y), Matrix3x2.Identity);
+
+    /// <summary>The whole canvas at the root: the size its canvas was last laid out at, the reference canvas for a tree with none.</summary>
+    private static UiFrame RootOf(Transform root) => Whole(root.sceneObject.GetComponent<Canvas>()?.size ?? UiGeometry.ReferenceSize);
 
     /// <summary>
     /// The frame of t placed inside its parent's frame. An object without a RectTransform fills
@@ -40,6 +43,16 @@ internal readonly struct UiFrame
         var local = new Matrix3x2(linear.M11, linear.M12, linear.M21, linear.M22, pivotAt.X, pivotAt.Y);
         var rect = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
         return new UiFrame(rect, local * parent.toCanvas);
+    }
+
+    /// <summary>
+    /// Sizes the canvas above t for the screen, as the layout does each frame, so an element
+    /// asked about a screen before its first layout is placed for that screen.
+    /// </summary>
+    public static void FitCanvas(Transform t, Vector2 screenSize)
+    {
+        var canvas = LayoutRoot(t).sceneObject.GetComponent<Canvas>();
+        if (canvas != null) canvas.size = UiGeometry.CanvasSize(screenSize);
     }
 
     /// <summary>The frame of any object, walking up to the top-most canvas (or the top of a canvas-less tree).</summary>
@@ -80,5 +93,5 @@ internal readonly struct UiFrame
     }
 
     private static UiFrame Of(Transform t, Transform root) =>
-        t == root || t.parent == null ? Root : Child(Of(t.parent, root), t);
+        t == root || t.parent == null ? RootOf(root) : Child(Of(t.parent, root), t);
 }

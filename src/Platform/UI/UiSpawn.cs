@@ -41,7 +41,8 @@ public static class UiSpawn
         }
 
         var own = template.transform;
-        var onCanvas = UiGeometry.ScreenToReference(screenPoint, engine.screenSize);
+        UiFrame.FitCanvas(parent, engine.screenSize);
+        var onCanvas = UiGeometry.ScreenToCanvas(screenPoint, engine.screenSize);
         return (new Vector3(onCanvas, own.localPosition.Z), parent.rotation * own.localRotation);
     }
 }

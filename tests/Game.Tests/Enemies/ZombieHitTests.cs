@@ -24,7 +24,7 @@ public class ZombieHitTests
     private static EnemyRef Middle(List<EnemyRef> zombies) => zombies.OrderBy(z => MathF.Abs(z.transform.position.X)).First();
 
     [Fact]
-    public void A_hit_bursts_the_zombie_counts_it_and_costs_speed_by_the_cars_weight()
+    public void A_hit_throws_and_bursts_the_zombie_counts_it_and_costs_speed_by_the_cars_weight()
     {
         var day = DrivingCar.Start();
         day.hero.currentSpeed = 1f;
@@ -36,7 +36,7 @@ public class ZombieHitTests
         Assert.Equal(1, day.hero.enemies);
         // Costs speedDecrease 1 times weight 2; the speed may go below zero.
         Assert.Equal(-1f, day.hero.currentSpeed);
-        Assert.False(zombie.model.sceneObject.activeSelf);
+        Assert.True(zombie.ragdoll.IsRagdolled);
         Assert.False(zombie.trigger.enabled);
         Assert.NotNull(day.run.scene.Find("Zombie Splash"));
 

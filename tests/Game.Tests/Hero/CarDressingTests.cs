@@ -100,8 +100,21 @@ public class CarDressingTests
         var car = HeroDay.SetUp(levels: [0, level, 0, 0]).hero.reference;
 
         Assert.Equal(expected.name, Paint(car, "hull").name);
-        // The hub caps sit in the paint slot too.
-        Assert.Equal(expected.name, car.wheels[0].sceneObject.GetComponent<MeshRenderer>().sharedMaterial.name);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void The_wheel_paint_of_power_2_shows_through_every_later_paint_job(int level)
+    {
+        var car = HeroDay.SetUp(levels: [0, level, 0, 0]).hero.reference;
+        var step = car.upgrades[1];
+
+        Assert.All(step.wheels, wheel => Assert.Equal(step.matWheels.name, wheel.sceneObject.GetComponent<MeshRenderer>().sharedMaterial.name));
+        Assert.NotEqual(Paint(car, "hull").name, step.matWheels.name);
+        // The fist's glow leaves the wheels as they are too.
+        car.SetFistMaterial();
+        Assert.All(step.wheels, wheel => Assert.Equal(step.matWheels.name, wheel.sceneObject.GetComponent<MeshRenderer>().sharedMaterial.name));
     }
 
     [Fact]

@@ -101,6 +101,24 @@ public class HeroSpeedTests
         Assert.Equal(0f, day.data.currentSpeed);
     }
 
+    [Theory]
+    [InlineData(-2.75f, 60f)]
+    [InlineData(0f, 60f)]
+    [InlineData(2.75f, -60f)]
+    public void The_run_end_spin_turns_the_nose_toward_the_middle_of_the_road(float lane, float yaw)
+    {
+        var day = HeroDay.Driving().Frames(30);
+        var model = day.hero.reference.model;
+        // Steered to the lane, the car and its steering point both there.
+        model.position = model.position with { X = lane };
+        day.data.lookAtPoint.localPosition = day.data.lookAtPoint.localPosition with { X = lane };
+        day.data.isEndGame = true;
+        day.Frames(90);
+
+        var spun = Platform.Maths.Rotations.Euler(new System.Numerics.Vector3(0f, yaw, 0f));
+        Assert.True(MathF.Abs(System.Numerics.Quaternion.Dot(spun, model.localRotation)) > 0.999f);
+    }
+
     [Fact]
     public void A_speed_knocked_below_zero_drives_the_car_backwards_until_the_climb_brings_it_back()
     {

@@ -52,6 +52,9 @@ public class ObstacleHitTests
         Assert.Equal(counted, day.data.obstacles);
         Assert.Equal(speedAfter, day.data.currentSpeed);
         Assert.True(obstacle.body.velocity.Z > 0f);
+        // It lies where it came down a moment before it shrinks away.
+        Assert.Equal(1f, obstacle.transform.localScale.X);
+        day.Frames(170);
         Assert.True(obstacle.transform.localScale.X < 1f);
     }
 
@@ -65,9 +68,10 @@ public class ObstacleHitTests
         day.Frames(20);
         Assert.Equal(0, day.wallet.currentSessionMoney);
         Assert.Equal(0, day.data.obstacles);
+        day.Frames(170);
         Assert.True(obstacle.transform.localScale.X < 1f);
 
-        day.Frames(300);
+        day.Frames(130);
         Assert.True(obstacle.sceneObject.isDestroyed);
     }
 

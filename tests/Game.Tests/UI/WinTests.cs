@@ -157,7 +157,7 @@ public class WinTests
     {
         var records = new List<(string, string)> { ("user", GameRun.PastTheFirstDayUser), ("wallet", $$"""{"money":{{money}}}""") };
         if (stats != null) records.Add(("stats", stats));
-        var screen = ScreenRun.Wrap(GameRun.Start(GameRun.StoreWith(records.ToArray()), tune: ShortRoad)).Frames(20).PlayDay().Seconds(0.7f);
+        var screen = ScreenRun.Wrap(GameRun.Start(GameRun.StoreWith(records.ToArray()), tune: BareShortRoad)).Frames(20).PlayDay().Seconds(0.7f);
         Assert.True(screen.hero.isStarted);
         return screen;
     }
@@ -170,6 +170,18 @@ public class WinTests
     }
 
     private static void ShortRoad(Platform.Core.Resources resources) => SettingsFiles.Get<EnvSettings>(resources).maxDistance = MaxDistance;
+
+    /// <summary>The short road with nothing on it, so a day earns and slows by what the test gives it alone.</summary>
+    private static void BareShortRoad(Platform.Core.Resources resources)
+    {
+        ShortRoad(resources);
+        var stage = resources.Load<LevelRef>(RoadTemplates.DesertRoadPath).stages[0];
+        BlockRef[] open = [stage.blocksEmpty[0]];
+        stage.blocksZombied = open;
+        stage.blocksObstacles = open;
+        stage.blocksEmpty = open;
+        stage.groups = [];
+    }
 
     private sealed record DayEnd(bool bannerShown, bool outOfFuelShown, List<int> counter);
 

@@ -18,6 +18,28 @@ public class GameTimeTests
         Assert.Equal(MathF.Min(real, GameTime.MaxFrameTime), time.unscaledDeltaTime, 5);
     }
 
+    // One letter a frame: s for a still scaled clock, m for a moving one.
+    [Theory]
+    [InlineData(1f, new[] { 3 }, "sssmmm")]
+    [InlineData(0.4f, new[] { 3 }, "sssmmm")]
+    [InlineData(0f, new int[0], "ssssss")]
+    [InlineData(1f, new[] { 5, 2 }, "sssssm")]      // a smaller hold inside a longer one does not cut it short
+    [InlineData(1f, new[] { 2, 0, 0, 3 }, "ssmsssm")] // a later hit holds again for its own frames
+    public void A_hold_stands_the_scaled_clock_still_for_its_frames_whatever_the_scale(float scale, int[] holdsOnFrames, string expected)
+    {
+        var time = new GameTime { timeScale = scale };
+        var seen = new char[expected.Length];
+        for (int frame = 0; frame < expected.Length; frame++)
+        {
+            if (frame < holdsOnFrames.Length && holdsOnFrames[frame] > 0) time.Hold(holdsOnFrames[frame]);
+            time.Advance(1f / 60f);
+            Assert.Equal(1f / 60f, time.unscaledDeltaTime, 5);
+            seen[frame] = time.deltaTime == 0f ? 's' : 'm';
+            if (seen[frame] == 'm') Assert.Equal(scale / 60f, time.deltaTime, 5);
+        }
+        Assert.Equal(expected, new string(seen));
+    }
+
     [Fact]
     public void Clocks_and_frame_count_advance_with_each_step()
     {

@@ -276,6 +276,28 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_carried_velocity_rides_on_every_new_particle_and_leaves_the_old_ones_alone()
+    {
+        var fixture = new EngineFixture();
+        var ps = Emitter(fixture, p =>
+        {
+            p.shape = ParticleShape.Sphere(1f);
+            p.startSpeed = 2f;
+        });
+        ps.Emit(20);
+        ps.carriedVelocity = new Vector3(0f, 0f, 30f);
+        ps.Emit(20);
+
+        for (int i = 0; i < ps.particleCount; i++)
+        {
+            var v = ps.liveParticles[i].velocity;
+            bool carried = v.Z > 25f;
+            Assert.Equal(2f, (carried ? v - ps.carriedVelocity : v).Length(), 3);
+        }
+        Assert.Equal(20, ps.liveParticles.Count(p => p.velocity.Z > 25f));
+    }
+
+    [Fact]
     public void EffectScalesWithItsObject()
     {
         var fixture = new EngineFixture();

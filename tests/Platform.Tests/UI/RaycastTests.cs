@@ -84,15 +84,16 @@ public class RaycastTests
     }
 
     [Fact]
-    public void ScreenPointsAreMappedThroughTheLetterbox()
+    public void Screen_points_reach_an_element_in_the_screens_own_corner()
     {
         var ui = new UiFixture(new Vector2(1920f, 1080f));
         var corner = UiFixture.AddImage(ui.AddCanvas(), "corner", Vector2.Zero, new Vector2(100f, 100f));
         var rt = corner.GetComponent<RectTransform>();
         rt.anchorMin = rt.anchorMax = rt.pivot = Vector2.Zero;
 
-        // The canvas starts 656.25 px in from the left at a scale of 0.5625.
-        Assert.Equal(["corner"], ui.RaycastNames(new Vector2(660f, 10f)));
-        Assert.Empty(ui.RaycastNames(new Vector2(650f, 10f)));
+        // 100 units at a scale of 0.5625 are 56.25 px from the window's own corner.
+        Assert.Equal(["corner"], ui.RaycastNames(new Vector2(10f, 10f)));
+        Assert.Equal(["corner"], ui.RaycastNames(new Vector2(55f, 55f)));
+        Assert.Empty(ui.RaycastNames(new Vector2(58f, 10f)));
     }
 }

@@ -101,21 +101,27 @@ public class RectTransformTests
         AssertRect(panel.GetCanvasRect(), inner.GetCanvasRect());
     }
 
-    // screen size -> where the full-canvas rect lands
+    // screen size -> where a corner element 100 units square anchored top right lands; the full-canvas rect fills the screen
     [Theory]
-    [InlineData(1080f, 1920f, 0f, 0f, 1080f, 1920f)]
-    [InlineData(540f, 960f, 0f, 0f, 540f, 960f)]
-    [InlineData(1920f, 1080f, 656.25f, 0f, 607.5f, 1080f)]
-    [InlineData(1080f, 2400f, 0f, 240f, 1080f, 1920f)]
-    [InlineData(800f, 600f, 231.25f, 0f, 337.5f, 600f)]
-    public void TheCanvasIsLetterboxedIntoAnyScreen(float screenW, float screenH, float x, float y, float w, float h)
+    [InlineData(1080f, 1920f, 980f, 1820f, 100f, 100f)]
+    [InlineData(540f, 960f, 490f, 910f, 50f, 50f)]
+    [InlineData(1920f, 1080f, 1863.75f, 1023.75f, 56.25f, 56.25f)]
+    [InlineData(1080f, 2400f, 980f, 2300f, 100f, 100f)]
+    [InlineData(800f, 600f, 768.75f, 568.75f, 31.25f, 31.25f)]
+    public void The_canvas_fills_any_screen_and_keeps_what_is_anchored_to_a_corner_in_that_corner(float screenW, float screenH, float x, float y,
+        float w, float h)
     {
         var ui = new UiFixture();
-        var full = UiFixture.AddRect(ui.AddCanvas(), "full", Vector2.Zero, Vector2.Zero);
+        var canvas = ui.AddCanvas();
+        var full = UiFixture.AddRect(canvas, "full", Vector2.Zero, Vector2.Zero);
         full.anchorMin = Vector2.Zero;
         full.anchorMax = Vector2.One;
+        var corner = UiFixture.AddRect(canvas, "corner", Vector2.Zero, new Vector2(100f, 100f));
+        corner.anchorMin = corner.anchorMax = corner.pivot = Vector2.One;
+        var screen = new Vector2(screenW, screenH);
 
-        AssertRect(new Rect(x, y, w, h), full.GetScreenRect(new Vector2(screenW, screenH)));
+        AssertRect(new Rect(0f, 0f, screenW, screenH), full.GetScreenRect(screen));
+        AssertRect(new Rect(x, y, w, h), corner.GetScreenRect(screen));
     }
 
     [Fact]

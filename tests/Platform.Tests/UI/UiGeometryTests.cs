@@ -17,8 +17,8 @@ public class UiGeometryTests
 
         Assert.True(UiGeometry.TryGetScreenCentre(ui.scene, "btnPlay", ui.engine.screenSize, out var centre));
 
-        // Canvas point (540, 560) through the 0.5625 letterbox with 656.25 px on the left.
-        Assert.Equal(656.25f + 540f * 0.5625f, centre.X, 2);
+        // The middle of a canvas stretched to the window's width, 560 units up at a scale of 0.5625.
+        Assert.Equal(960f, centre.X, 2);
         Assert.Equal(560f * 0.5625f, centre.Y, 2);
     }
 
@@ -39,14 +39,20 @@ public class UiGeometryTests
     [InlineData(1080f, 1920f)]
     [InlineData(1920f, 1080f)]
     [InlineData(700f, 2000f)]
-    public void ScreenAndReferencePointsConvertBothWays(float w, float h)
+    public void ScreenAndCanvasPointsConvertBothWays(float w, float h)
     {
         var screen = new Vector2(w, h);
         var point = new Vector2(123f, 1700f);
 
-        var back = UiGeometry.ScreenToReference(UiGeometry.ReferenceToScreen(point, screen), screen);
+        var back = UiGeometry.ScreenToCanvas(UiGeometry.CanvasToScreen(point, screen), screen);
 
         Assert.Equal(point.X, back.X, 2);
         Assert.Equal(point.Y, back.Y, 2);
+        // The canvas fills the screen, one side at the reference's length.
+        var size = UiGeometry.CanvasSize(screen);
+        var far = UiGeometry.CanvasToScreen(size, screen);
+        Assert.Equal(screen.X, far.X, 2);
+        Assert.Equal(screen.Y, far.Y, 2);
+        Assert.True(MathF.Abs(size.X - UiGeometry.ReferenceSize.X) < 0.01f || MathF.Abs(size.Y - UiGeometry.ReferenceSize.Y) < 0.01f);
     }
 }

@@ -28,6 +28,9 @@ public sealed class Palette
     public readonly Color uiText = Color.FromHex("#FFF6E5");
     public readonly Color uiDim = new(0.93f, 0.78f, 0.62f);
     public readonly Color uiAccent = Color.FromHex("#FFC53D");
+
+    /// <summary>The cool shade closing in from the edges while the game runs slow.</summary>
+    public readonly Color uiSlowMotion = Color.FromHex("#1C2E5A");
     public readonly Color uiTrack = new(0.18f, 0.12f, 0.09f);
     public readonly Color uiInk = new(0.24f, 0.13f, 0.06f);
 
@@ -64,6 +67,7 @@ public sealed class Palette
     public readonly Material glass;
     public readonly Material chrome;
     public readonly Material rubber;
+    public readonly Material skid;
     public readonly Material headlight;
     public readonly Material tailLight;
     public readonly Material zombieSkin;
@@ -154,6 +158,8 @@ public sealed class Palette
         glass = Named("glass", "#2B3440");
         chrome = Named("chrome", "#D7DDE2");
         rubber = new Material(new Color(0.10f, 0.10f, 0.11f), "rubber");
+        // Burnt into the asphalt: darker than the road, never as black as a tyre.
+        skid = Named("skid marks", "#262223");
         // Lamps glow whatever the sun does.
         headlight = new Material(new Color(1f, 0.96f, 0.78f), "headlight") { unlit = true };
         tailLight = new Material(new Color(0.90f, 0.10f, 0.08f), "tail light") { unlit = true };

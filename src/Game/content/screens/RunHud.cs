@@ -35,6 +35,7 @@ public static class RunHud
         var words = new Lettering(palette);
         return Widgets.Canvas("ViewGame").Children(
                 ScreenParts.HiddenView("Hud", out var view).Children(
+                    SlowMotionVignette(palette, out var vignette),
                     DistanceBar(palette, out var distanceFill, out var distanceCar, out var distanceBest),
                     Widgets.Button("btnRestart", palette.uiPanel, out var restart).Anchored(Anchor.TopLeft, new Vector2(30f, -40f), new Vector2(104f, 104f))
                         .Children(
@@ -51,6 +52,7 @@ public static class RunHud
                     words.Words("txtOutOfFuel", "OUT OF FUEL", 132f, Color.Clear, out var runEnd).Centred(new Vector2(0f, 330f), new Vector2(1040f, 170f)),
                     WinBanner(palette, words, out var win)),
                 ScreenParts.Dimmer(Color.Clear, out var dimm))
+            .With<SlowMotionLookLogic>(look => look.vignette = vignette)
             .With(out hud, screen =>
             {
                 screen.arrow = arrow;
@@ -75,6 +77,36 @@ public static class RunHud
                 screen.maxSpeedAngle = MaxSpeedAngle;
                 screen.zeroSpeedAngle = ZeroSpeedAngle;
             });
+    }
+
+    /// <summary>
+    /// A cool blue shade over the whole screen, clear over the middle where the car and the hits
+    /// are and deepening toward the edges; shown while the game runs slow.
+    /// </summary>
+    private static Node SlowMotionVignette(Palette palette, out Image vignette) =>
+        Widgets.Icon("Slow Motion Vignette", palette.sprites.Get("slow motion vignette", Vignette), palette.uiSlowMotion).Filling().Passive()
+            .GraphicOff().Get(out vignette);
+
+    private static Sprite Vignette(string name) => new(Texture.Painted(name, VignettePixels, VignettePixels, PaintVignette), name);
+
+    private const int VignettePixels = 128;
+
+    private static void PaintVignette(Texture texture)
+    {
+        var pixels = texture.pixels;
+        float half = VignettePixels * 0.5f;
+        for (int y = 0; y < VignettePixels; y++)
+        {
+            for (int x = 0; x < VignettePixels; x++)
+            {
+                float dx = (x + 0.5f - half) / half, dy = (y + 0.5f - half) / half;
+                float t = Math.Clamp((MathF.Sqrt(dx * dx + dy * dy) - 0.55f) / 0.75f, 0f, 1f);
+                int at = (y * VignettePixels + x) * 4;
+                pixels[at] = pixels[at + 1] = pixels[at + 2] = 255;
+                pixels[at + 3] = (byte)(t * t * (3f - 2f * t) * 255f);
+            }
+        }
+        texture.MarkChanged();
     }
 
     /// <summary>The markers hang from the bar's left end, so their x is the distance along it; the day starts with none of it driven.</summary>

@@ -163,7 +163,7 @@ public static class CarTemplates
         var beams = Headlights(palette, model.collider);
         var front = model.collider.Z * 0.5f + 0.6f;
         var fistGlow = Empty("fistEffect").At(0f, 1f, front).Turned(-90f, 0f).Inactive()
-            .With(out ParticleSystem fistEffect, ParticlePresets.Smoke(palette.carHot.color, rate: 30f));
+            .With(out ParticleSystem fistEffect, ParticlePresets.Fire(palette.carHot.color, rate: 45f));
         var sparkles = new[] { new Vector3(0.8f, 1.2f, 1.2f), new Vector3(-0.8f, 1.4f, -0.4f), new Vector3(0f, 1.6f, -1.6f) }
             .Select((at, i) => Empty("tutorialSparkle" + i).At(at).Inactive()
                 .With<ParticleSystem>(p => Glitter(p, palette.gold.color)))
@@ -191,7 +191,8 @@ public static class CarTemplates
             .Child(beams)
             .Keep(out Transform modelTransform);
 
-        var showroomBurst = Empty("Upgrade Burst").With(out ParticleSystem burst, ParticlePresets.Burst(40, palette.gold.color, speed: 4f, size: 0.2f, spawned: true));
+        var showroomBurst = Empty("Upgrade Burst").With(out ParticleSystem burst, ParticlePresets.Burst(40, palette.gold.color, speed: 4f, size: 0.2f, spawned: true,
+            look: ParticleLook.Glow));
         showroomBurst.Build();
 
         return Empty(model.name).Child(carModel).With<HeroRef>(car =>
@@ -314,7 +315,7 @@ public static class CarTemplates
     /// <summary>A slow fizz of golden sparks that rise and wink out: the first day's car showing off.</summary>
     private static void Glitter(ParticleSystem p, Color color)
     {
-        ParticlePresets.Burst(12, color, speed: 2f, size: 0.15f)(p);
+        ParticlePresets.Burst(12, color, speed: 2f, size: 0.15f, look: ParticleLook.Glow)(p);
         p.playOnAwake = true;
         p.looping = true;
         p.duration = 0.4f;
@@ -324,7 +325,7 @@ public static class CarTemplates
     /// <summary>One big flash of fire that plays when it is switched on and stays for the next time.</summary>
     private static void Blast(ParticleSystem p, Color color, int count, float speed, float size)
     {
-        ParticlePresets.Burst(count, color, speed, size, lifetime: 1f)(p);
+        ParticlePresets.Burst(count, color, speed, size, lifetime: 1f, look: ParticleLook.Glow)(p);
         p.playOnAwake = true;
         p.gravityModifier = 0.2f;
     }

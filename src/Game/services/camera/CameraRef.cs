@@ -20,9 +20,6 @@ public sealed class CameraRef : Component
     /// <summary>Share of the remaining distance to the car closed each frame, used clamped to 0..1.</summary>
     public float cameraSpeed = 20f;
 
-    /// <summary>Hits can come faster than a jolt lasts; more at once than this is rare enough to allocate.</summary>
-    private const int KeptHitJolts = 4;
-
     private const float ZoomOutFieldOfView = 80f;
     private const float ZoomOutSeconds = 2f;
     private const float ZoomBackFieldOfView = 65f;
@@ -30,7 +27,8 @@ public sealed class CameraRef : Component
 
     private Transform _target;
     private bool _active;
-    private KeptTweens _hitJolts;
+    private readonly CameraShake _shake = new();
+    private Vector3 _appliedSlip;
     private Tween _boostZoom;
 
     // The glide to the lane, made with the rig and played for each lane, so the day's start allocates nothing.
@@ -51,8 +49,11 @@ public sealed class CameraRef : Component
         _glide.Restart();
     }
 
-    /// <summary>The jolt of a hit that costs the car speed, played by a tween kept for the next hit.</summary>
-    public void JoltOnHit() => _hitJolts?.Play();
+    /// <summary>Shakes the view by the hit's kick; the rig turns about the car, so the whole picture jolts.</summary>
+    public void Shake(float kick) => _shake.Kick(kick);
+
+    /// <summary>How hard the view is shaking now, 0 when still.</summary>
+    public float shaking => _shake.strength;
 
     /// <summary>The wider view of a speed boost and back, from a sequence made with the rig; at its end the car's boost look is over.</summary>
     public void ZoomForBoost() => _boostZoom?.Restart();
@@ -69,11 +70,14 @@ public sealed class CameraRef : Component
     protected override void Update()
     {
         if (!_active) return;
-        var from = transform.position;
+        _shake.Advance(time.unscaledDeltaTime);
+        var from = transform.position - _appliedSlip;
         // The rig keeps to the centre line; the lane offset is the view's own slide.
         var goal = new Vector3(0f, 0f, _target.position.Z);
         float t = Math.Clamp(cameraSpeed, 0f, 1f);
-        transform.position = from + (goal - from) * t;
+        _appliedSlip = _shake.offset;
+        transform.position = from + (goal - from) * t + _appliedSlip;
+        transform.rotation = _shake.rotation;
     }
 
     private void StopFollowing() => _active = false;
@@ -81,9 +85,6 @@ public sealed class CameraRef : Component
     /// <summary>The view's effects of the drive, made while the scene loads so playing them takes no memory.</summary>
     private void MakeEffects(Camera lens)
     {
-        var view = lens.transform;
-        _hitJolts = new KeptTweens(() => view.DOShakeRotation(0.2f, 1f, 10, 90f, fadeOut: true), KeptHitJolts);
-        _hitJolts.Prepare(KeptHitJolts);
         _boostZoom = engine.tweens.Sequence()
             .Append(lens.DOFieldOfView(ZoomOutFieldOfView, ZoomOutSeconds))
             .Append(lens.DOFieldOfView(ZoomBackFieldOfView, ZoomBackSeconds))

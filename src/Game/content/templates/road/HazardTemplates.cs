@@ -1,6 +1,7 @@
 using System.Numerics;
 using GAME.Enemies.Code.Refs;
 using GAME.Env.Code.Refs;
+using Platform.Animation;
 using Platform.Authoring;
 using Platform.Particles;
 using Platform.Physics;
@@ -60,10 +61,13 @@ public sealed class HazardTemplates
     /// <summary>The blob reaches a little past the footprint, where its soft rim fades out.</summary>
     private Node Solid(string name, Vector3 size, float slowDown, int reward, Node look) =>
         Empty(name).Children(look, RoadDressing.Blob(_palette, size.X + 0.8f, size.Z + 0.9f))
+            .Child(Empty("Sparks").At(0f, size.Y * 0.6f, -size.Z * 0.5f).Turned(-30f, 180f)
+                .With(out ParticleSystem sparks, ParticlePresets.Sparks(28, _palette.gold.color)))
             .Box(size, new Vector3(0f, size.Y * 0.5f, 0f)).Get(out BoxCollider collider)
             .Body(mass: 2f).Get(out Rigidbody body)
             .With<ObstacleRef>(o =>
             {
+                o.sparks = sparks;
                 o.body = body;
                 o.collider = collider;
                 o.speedDecrease = slowDown;
@@ -108,7 +112,7 @@ public sealed class HazardTemplates
     private Node Breakable(string name, Node whole, Node pieces, float slowDown, int reward) =>
         Empty(name)
             .Child(whole.Keep(out SceneObject intact))
-            .Child(pieces.Keep(out SceneObject broken))
+            .Child(pieces.Child(BreakDust()).Keep(out SceneObject broken))
             .Child(RoadDressing.Blob(_palette, 2f).Keep(out SceneObject blob))
             .Child(RoadDressing.Pointer(_palette, 2.1f).Keep(out SceneObject arrow))
             .Box(new Vector3(1.6f, 1.6f, 1.6f), new Vector3(0f, 0.8f, 0f), trigger: true).Get(out BoxCollider trigger)
@@ -124,6 +128,14 @@ public sealed class HazardTemplates
                 d.reward = reward;
             });
 
+    /// <summary>A puff of dust and splinters where a crate or barrel bursts, shown with its pieces.</summary>
+    private Node BreakDust() =>
+        Empty("Break Dust").At(0f, 0.6f, 0f).Turned(-90f, 0f).With<ParticleSystem>(p =>
+        {
+            ParticlePresets.DustPuff(14, _palette.dust)(p);
+            p.playOnAwake = true;
+        });
+
     /// <summary>
     /// A hulking zombie across two lanes' worth of road; touching it ends the first day in a blast.
     /// It stands with its arms raised, never walking.
@@ -131,8 +143,17 @@ public sealed class HazardTemplates
     public Node Boss()
     {
         var blast = Empty("Blast").Inactive().At(0f, 2f, 0f)
-            .With<ParticleSystem>(ParticlePresets.Burst(60, Color.FromHex("#FF8A2A"), speed: 12f, size: 0.7f, lifetime: 1.4f, spawned: true))
-            .Child(Empty("Smoke").With<ParticleSystem>(ParticlePresets.Burst(30, _palette.dust, speed: 6f, size: 1.2f, lifetime: 2f, spawned: true)));
+            .With<ParticleSystem>(ParticlePresets.Burst(70, Color.FromHex("#FF8A2A"), speed: 11f, size: 1.6f, lifetime: 1.6f, spawned: true,
+                look: ParticleLook.Glow))
+            .Child(Empty("Sparks").With<ParticleSystem>(ParticlePresets.Burst(50, Color.FromHex("#FFD36A"), speed: 18f, size: 0.3f, lifetime: 1.2f,
+                spawned: true, look: ParticleLook.Spark)))
+            .Child(Empty("Smoke").With<ParticleSystem>(p =>
+            {
+                ParticlePresets.Burst(36, _palette.dust, speed: 5f, size: 2.6f, lifetime: 2.8f, spawned: true)(p);
+                // Smoke billows up and out as it thins, where the fire only flashes.
+                p.gravityModifier = -0.15f;
+                p.sizeOverLifetime = AnimationCurve.Linear(0f, 0.6f, 1f, 2.2f);
+            }));
         return Empty("Boss").Children(
                 Shape("Body", Primitives.capsule, _palette.bossSkin).At(0f, 2.4f, 0f).Sized(2.2f, 1.5f, 1.6f),
                 Shape("Vest", Primitives.cube, _palette.zombieTrousers).At(0f, 2.6f, 0f).Sized(2.3f, 1.2f, 1.7f),

@@ -38,30 +38,10 @@ public static class RoadTemplates
         var hazards = new HazardTemplates(palette, crateMesh);
         resources.Register("Effects/Zombie Splash", zombies.splash.sceneObject);
 
-        var empty = Blocks(resources, "Road/Blocks/Empty",
-            RoadBlocks.Block("Open Road", palette, 11, weight: 3),
-            RoadBlocks.Block("Cactus Flats", palette, 12, weight: 2),
-            RoadBlocks.Block("Dead Car Corner", palette, 13, weight: 2, things: hazards.Wreck().At(9f, 0f, 22f).Turned(0f, 70f)));
-        var obstacles = Blocks(resources, "Road/Blocks/Obstacles",
-            RoadBlocks.Block("Roadworks", palette, 21, weight: 3, things:
-            [
-                hazards.Barrier().At(RoadBlocks.Lanes[0], 0f, 16f), hazards.Barrier().At(RoadBlocks.Lanes[2], 0f, 16f),
-                hazards.Crate().At(RoadBlocks.Lanes[1], 0f, 28f),
-            ]),
-            RoadBlocks.Block("Dropped Cargo", palette, 22, weight: 3, things:
-            [
-                hazards.Crate().At(RoadBlocks.Lanes[0], 0f, 12f), hazards.Barrel().At(RoadBlocks.Lanes[1], 0f, 20f),
-                hazards.Crate().At(RoadBlocks.Lanes[2], 0f, 26f), hazards.Barrel().At(RoadBlocks.Lanes[0] + 0.6f, 0f, 32f),
-            ]),
-            RoadBlocks.Block("Pile-up", palette, 23, weight: 2, things:
-            [
-                hazards.Wreck().At(RoadBlocks.Lanes[1], 0f, 18f).Turned(0f, 25f),
-                hazards.Barrel().At(RoadBlocks.Lanes[0], 0f, 24f), hazards.Barrel().At(RoadBlocks.Lanes[2], 0f, 30f),
-            ]));
-        var zombied = Blocks(resources, "Road/Blocks/Zombies",
-            RoadBlocks.Block("Ghost Town Stretch", palette, 31, weight: 2),
-            RoadBlocks.Block("Bone Yard", palette, 32, weight: 2),
-            RoadBlocks.Block("Long Straight", palette, 33, weight: 1));
+        var set = new RoadBlockSet(palette, zombies, hazards);
+        var empty = Blocks(resources, "Road/Blocks/Empty", set.Empty());
+        var obstacles = Blocks(resources, "Road/Blocks/Obstacles", set.Obstacles());
+        var zombied = Blocks(resources, "Road/Blocks/Zombies", set.Zombies());
         var crowds = Groups(resources, groups.Few(), groups.Line(), groups.Crowd(), groups.BigPair(), groups.Crossing());
 
         resources.Register(FuelPath, PowerUpTemplates.Fuel(palette).Build());

@@ -42,10 +42,16 @@ public sealed class ZombieGroups
         [new(-3f, 0f, -2f), new(3f, 0f, -2f), new(-1f, 0f, 3f), new(1.5f, 0f, 5f)],
         [new(-1.6f, 0f, 0f), new(1.6f, 0f, 1f)]);
 
+    /// <summary>
+    /// How close the car comes before a crossing file sets off: at the car's top speed about a
+    /// second away, so the file is still on the road, a step or two along, when the car arrives.
+    /// </summary>
+    private const float CrossingReach = 45f;
+
     /// <summary>A file walking across the road, so the player has to pick the gap.</summary>
     public Node Crossing() => Group("Crossing", 3,
         [new(-4f, 0f, 0f), new(-2f, 0f, 2.5f), new(0f, 0f, 5f), new(2f, 0f, 7.5f)],
-        [new(-3f, 0f, 10f)], turn: 90f);
+        [new(-3f, 0f, 10f)], turn: 90f, walkWithin: CrossingReach);
 
     /// <summary>Three rows of four, shuffled a little so the crowd does not look drilled.</summary>
     private static Vector3[] CrowdSpots()
@@ -58,16 +64,17 @@ public sealed class ZombieGroups
         return spots.ToArray();
     }
 
-    private Node Group(string name, int weight, Vector3[] spots, Vector3[] bigSpots, bool withGate = false, float turn = 180f)
+    private Node Group(string name, int weight, Vector3[] spots, Vector3[] bigSpots, bool withGate = false, float turn = 180f,
+        float walkWithin = 0f)
     {
         var clothed = new List<MeshRenderer>();
         var group = Empty(name);
         var walkers = new Transform[spots.Length];
-        for (int i = 0; i < spots.Length; i++) group.Child(_zombies.Zombie("Zombie", clothed, turn).At(spots[i]).Keep(out walkers[i]));
+        for (int i = 0; i < spots.Length; i++) group.Child(_zombies.Zombie("Zombie", clothed, turn, walkWithin).At(spots[i]).Keep(out walkers[i]));
         var big = new SceneObject[bigSpots.Length];
         for (int i = 0; i < bigSpots.Length; i++)
         {
-            group.Child(_zombies.Zombie("Big Zombie", clothed, turn).At(bigSpots[i]).Sized(BigScale).Inactive().Keep(out big[i]));
+            group.Child(_zombies.Zombie("Big Zombie", clothed, turn, walkWithin).At(bigSpots[i]).Sized(BigScale).Inactive().Keep(out big[i]));
         }
         if (withGate) group.Child(SlowMotionGate().At(0f, 0f, -GateLead));
 

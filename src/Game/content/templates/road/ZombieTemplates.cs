@@ -45,7 +45,7 @@ public sealed class ZombieTemplates
     /// A zombie facing -z, toward the oncoming car. Its renderers with clothes are handed back
     /// so a group can tint them.
     /// </summary>
-    public Node Zombie(string name, List<MeshRenderer> clothed, float turn = 180f)
+    public Node Zombie(string name, List<MeshRenderer> clothed, float turn = 180f, float walkWithin = 0f)
     {
         var legL = Leg("Leg L", -0.13f, clothed, out var hipL);
         var legR = Leg("Leg R", 0.13f, clothed, out var hipR);
@@ -57,15 +57,18 @@ public sealed class ZombieTemplates
             Shape("Head", Primitives.sphere, _palette.zombieSkin).At(0f, 1.62f, 0.08f).Turned(14f, 0f, 10f).Sized(0.34f, 0.38f, 0.34f),
             Shape("Eye", Primitives.sphere, _palette.checkerDark).At(-0.08f, 1.66f, 0.24f).Sized(0.07f),
             Shape("Eye", Primitives.sphere, _palette.checkerDark).At(0.08f, 1.66f, 0.24f).Sized(0.07f),
-            legL, legR, armL, armR,
-            RoadDressing.Blob(_palette, 1.3f));
+            legL, legR, armL, armR)
+            // The limb the car throws: asleep inside the walker until the hit turns it loose.
+            .Box(new Vector3(0.7f, 1.75f, 0.45f), new Vector3(0f, 0.9f, 0f)).Body(kinematic: true, gravity: false, mass: 0.8f);
         clothed.Add(torso);
+        var shadow = RoadDressing.Blob(_palette, 1.3f).Keep(out SceneObject blob);
 
         var hips = Empty("Hips").At(0f, 0.95f, 0f).Body(kinematic: true, gravity: false).Get(out Rigidbody forced);
         var pointer = RoadDressing.Pointer(_palette, Height + 0.5f).Keep(out SceneObject arrow);
 
         return Empty(name).Turned(0f, turn)
             .Child(model.Keep(out Transform modelT))
+            .Child(shadow)
             .Child(hips)
             .Child(pointer)
             .Capsule(0.55f, Height, trigger: true).Get(out CapsuleCollider trigger)
@@ -91,6 +94,7 @@ public sealed class ZombieTemplates
             .With<EnemyRef>(z =>
             {
                 z.model = modelT;
+                z.shadow = blob;
                 z.effect = splash;
                 z.mainBody = main;
                 z.forcedBody = forced;
@@ -101,6 +105,7 @@ public sealed class ZombieTemplates
                 z.speedDecrease = SpeedDecrease;
                 z.speed = WalkSpeed;
                 z.reward = Reward;
+                z.walkWithin = walkWithin;
             });
     }
 

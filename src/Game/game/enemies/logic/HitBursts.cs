@@ -39,15 +39,20 @@ public sealed class HitBursts
         for (int i = 0; i < copies.Count; i++) KeptOf(copies[i]);
     }
 
-    /// <summary>The template's burst, playing at the point, sized like what burst.</summary>
-    public ParticleSystem Play(ParticleSystem template, Vector3 at, Vector3 scale)
+    /// <summary>The template's burst, playing at the point, sized like what burst, its pieces flying on with what set it off.</summary>
+    public ParticleSystem Play(ParticleSystem template, Vector3 at, Vector3 scale, Vector3 carried)
     {
         var pool = PoolOf(template);
         var burst = pool.Take(at, Quaternion.Identity);
         burst.transform.localScale = scale;
-        if (!pool.Keeps(burst)) return burst;
+        if (!pool.Keeps(burst))
+        {
+            burst.carriedVelocity = carried;
+            return burst;
+        }
 
         var kept = KeptOf(burst);
+        foreach (var system in kept.systems) system.carriedVelocity = carried;
         if (!kept.played)
         {
             // A copy's first burst plays from its creation.

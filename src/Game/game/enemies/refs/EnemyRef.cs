@@ -2,11 +2,13 @@ using System.Numerics;
 using CORE;
 using CORE.Main;
 using Core.Extentions;
+using GAME.Env.Code.Logic;
 using GAME.Env.Code.Refs;
 using Platform.Animation;
 using Platform.Particles;
 using Platform.Physics;
 using Platform.Scenes;
+using Platform.Tweening;
 using SERVICES.Sound;
 using SERVICES.Vibration;
 
@@ -23,8 +25,11 @@ public sealed class EnemyRef : Component
     /// <summary>The burst sits a little low, in the zombie's middle rather than at its hips.</summary>
     private const float BurstDrop = 0.2f;
 
-    /// <summary>The visible zombie; hidden when hit.</summary>
+    /// <summary>The visible zombie; thrown with the ragdoll when hit.</summary>
     public Transform model;
+
+    /// <summary>The blob under a standing zombie; a thrown one leaves it behind, so it goes.</summary>
+    public SceneObject shadow;
 
     /// <summary>Burst spawned where the zombie is hit.</summary>
     public ParticleSystem effect;
@@ -53,16 +58,40 @@ public sealed class EnemyRef : Component
     /// <summary>Coin value per unit of car income.</summary>
     public int reward = 10;
 
+    /// <summary>
+    /// A zombie that walks across the road waits where it stands until the car is this close,
+    /// so it is on the road when the car passes instead of long gone; 0 walks from the start.
+    /// </summary>
+    public float walkWithin;
+
+    /// <summary>A thrown zombie tumbles this long, in game time, before it is gone.</summary>
+    public const float ThrownSeconds = 2.5f;
+
+    private const float ShrinkSeconds = 0.7f;
+
+    /// <summary>The throw: the car's own speed and this much more, up and a little to the side it was hit from.</summary>
+    private const float ThrowExtra = 5f;
+    private const float ThrowRise = 0.55f;
+    private const float ThrowSide = 0.4f;
+    private const float MaxTumble = 9f;
+
+    /// <summary>Share of the car's speed the splash flies on with.</summary>
+    private const float SplashCarried = 0.7f;
+
     private bool _isRagdolled;
     private bool _tutorial;
+    private bool _walking;
 
-    // Made with the zombie, so its start in the frame after its block allocates nothing.
+    // Made with the zombie, so its start in the frame after its block allocates nothing, nor does its hit.
     private Action _enableAnimator;
+    private Tween _shrink;
 
     protected override void Awake()
     {
         _enableAnimator = EnableAnimator;
         ServiceLocator.enemies.bursts.Prepare(effect);
+        ragdoll.InitRagdoll();
+        _shrink = model.DOScale(Vector3.Zero, ShrinkSeconds).SetDelay(ThrownSeconds - ShrinkSeconds).Pause();
     }
 
     protected override void Start()
@@ -73,38 +102,70 @@ public sealed class EnemyRef : Component
         engine.tweens.CallLater(engine.random.Range(0f, 1f), _enableAnimator, link: sceneObject);
     }
 
-    private void EnableAnimator() => animator.enabled = true;
+    private void EnableAnimator()
+    {
+        if (!_isRagdolled) animator.enabled = true;
+    }
 
     protected override void Update()
     {
         if (_isRagdolled || ServiceLocator.main.data.gameState != GameState.InProgress) return;
-        transform.position += transform.forward * (time.deltaTime * speed);
-        animator.SetFloat(WalkParameter, 1f);
         var car = ServiceLocator.hero.reference;
+        if (!_walking) _walking = walkWithin <= 0f || (car != null && forcedBody.transform.position.Z - car.carBody.position.Z <= walkWithin);
+        if (_walking)
+        {
+            transform.position += transform.forward * (time.deltaTime * speed);
+            animator.SetFloat(WalkParameter, 1f);
+        }
         if (car != null && forcedBody.transform.position.Z < car.carBody.position.Z - BehindTheCar) engine.Destroy(sceneObject);
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (_isRagdolled || !CarContact.IsTagged(other)) return;
-        var hero = ServiceLocator.hero.data;
-        if (hero.isTutorial && !_tutorial)
+        var data = ServiceLocator.hero.data;
+        if (data.isTutorial && !_tutorial)
         {
             _tutorial = true;
             ServiceLocator.analytics.Tutorial("02_zombie");
         }
 
         var at = forcedBody.transform.position;
-        ServiceLocator.enemies.bursts.Play(effect, at - new Vector3(0f, BurstDrop, 0f), transform.localScale);
-        model.sceneObject.Off();
+        var hero = ServiceLocator.hero;
+        // The splash flies on with the thrown zombie rather than hanging where the car is about to be.
+        var carried = new Vector3(0f, 0f, MathF.Max(0f, hero.data.currentSpeed * hero.settings.speedScale * SplashCarried));
+        ServiceLocator.enemies.bursts.Play(effect, at - new Vector3(0f, BurstDrop, 0f), transform.localScale, carried);
         trigger.enabled = false;
         _isRagdolled = true;
         arrow?.Off();
+        shadow?.Off();
+        Throw(other.transform.position);
+        HitFeel.Land(HitFeel.Zombie.Scaled(transform.localScale.X));
 
         ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.LowShort);
         ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Jelly);
-        if (!hero.invulnerability) hero.currentSpeed -= speedDecrease * hero.weight;
-        hero.enemies++;
+        if (!data.invulnerability) data.currentSpeed -= speedDecrease * data.weight;
+        data.enemies++;
         ServiceLocator.viewGame.CreateCoin(at, reward);
+    }
+
+    /// <summary>The car throws the zombie limp along its push, tumbling; it shrinks away and is gone a moment later.</summary>
+    private void Throw(Vector3 car)
+    {
+        var hero = ServiceLocator.hero;
+        float carSpeed = MathF.Max(0f, hero.data.currentSpeed * hero.settings.speedScale);
+        float side = transform.position.X >= car.X ? ThrowSide : -ThrowSide;
+        ragdoll.ForceMode = ForceMode.VelocityChange;
+        ragdoll.ForceDirection = Vector3.Normalize(new Vector3(side, ThrowRise, 1f));
+        ragdoll.ForcePower = carSpeed + ThrowExtra;
+        ragdoll.ActivateRagdoll();
+        var random = engine.random;
+        foreach (var limb in ragdoll.Rigidbodies)
+        {
+            limb.AddTorque(new Vector3(random.Range(2f, MaxTumble), random.Range(-MaxTumble, MaxTumble), random.Range(-MaxTumble, MaxTumble)),
+                ForceMode.VelocityChange);
+        }
+        _shrink.Play();
+        engine.Destroy(sceneObject, ThrownSeconds);
     }
 }

@@ -7,10 +7,13 @@ using Platform.Tweening;
 
 namespace GAME.Env.Code.Logic;
 
-/// <summary>Pieces of something the car broke: flung ahead and up, spinning, shrinking away and then gone.</summary>
+/// <summary>Pieces of something the car broke: flung ahead and up, spinning, lying where they land a moment, then shrinking away.</summary>
 public static class Debris
 {
-    private const float ShrinkSeconds = 3.5f;
+    /// <summary>Long enough for a piece to come down and lie still, so the road shows what was broken.</summary>
+    private const float SettleSeconds = 2.5f;
+
+    private const float ShrinkSeconds = 1.5f;
     private const float LifeSeconds = 5f;
     private const float MaxSpin = 90f;
 
@@ -18,7 +21,7 @@ public static class Debris
     /// The shrink of something that may be knocked away later, made when it is laid on the road
     /// and held until <see cref="Throw"/> plays it, so the hit itself allocates nothing.
     /// </summary>
-    public static Tween ShrinkAhead(SceneObject thrown) => thrown.transform.DOScale(Vector3.Zero, ShrinkSeconds).Pause();
+    public static Tween ShrinkAhead(SceneObject thrown) => thrown.transform.DOScale(Vector3.Zero, ShrinkSeconds).SetDelay(SettleSeconds).Pause();
 
     /// <summary>Every body of the broken model flies off on its own, each with its shrink made ahead.</summary>
     public static void Scatter(Rigidbody[] bodies, Tween[] shrinks)

@@ -1,6 +1,7 @@
 using CORE;
 using Core.Extentions;
 using GAME.Env.Code.Logic;
+using Platform.Particles;
 using Platform.Physics;
 using Platform.Scenes;
 using Platform.Tweening;
@@ -38,7 +39,11 @@ public sealed class DestructableObstacleRef : Component
     protected override void Awake()
     {
         var pieces = new List<Rigidbody>();
-        foreach (var piece in modelDynamic) pieces.AddRange(piece.GetComponentsInChildren<Rigidbody>(includeInactive: true));
+        foreach (var piece in modelDynamic)
+        {
+            pieces.AddRange(piece.GetComponentsInChildren<Rigidbody>(includeInactive: true));
+            foreach (var dust in piece.GetComponentsInChildren<ParticleSystem>(includeInactive: true)) dust.ReserveStorage();
+        }
         _pieces = pieces.ToArray();
         _shrinks = new Tween[_pieces.Length];
         for (int i = 0; i < _pieces.Length; i++) _shrinks[i] = Debris.ShrinkAhead(_pieces[i].sceneObject);
@@ -62,11 +67,8 @@ public sealed class DestructableObstacleRef : Component
         Debris.Scatter(_pieces, _shrinks);
 
         if (hero.isEndGame) return;
-        if (!hero.invulnerability)
-        {
-            hero.currentSpeed -= speedDecrease * hero.weight;
-            HitFeel.ShakeCamera();
-        }
+        HitFeel.Land(HitFeel.Breakable, shake: !hero.invulnerability);
+        if (!hero.invulnerability) hero.currentSpeed -= speedDecrease * hero.weight;
         ServiceLocator.wallet.data.currentSessionMoney += (int)(hero.income * reward);
         hero.obstacles++;
     }

@@ -73,9 +73,14 @@ public static class CarDressing
         foreach (var part in parts) part.Off();
     }
 
+    /// <summary>The step's wheel paint, kept through every later body paint job, which would otherwise repaint the hub caps with the body.</summary>
     public static void PaintWheels(Upgrade step)
     {
-        foreach (var wheel in step.wheels) wheel.sceneObject.GetComponent<MeshRenderer>().material = step.matWheels;
+        foreach (var wheel in step.wheels)
+        {
+            wheel.sceneObject.GetComponent<MeshRenderer>().material = step.matWheels;
+            if (wheel.sceneObject.GetComponent<KeepsOwnMaterial>() == null) wheel.sceneObject.AddComponent<KeepsOwnMaterial>();
+        }
     }
 
     /// <summary>The step's paint and fist glow become the car's, for the next default or fist paint job.</summary>

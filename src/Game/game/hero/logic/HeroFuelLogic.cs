@@ -1,7 +1,6 @@
-using System.Numerics;
 using CORE;
 using CORE.Main;
-using GAME.Env.Code.Refs;
+using GAME.Env.Code.Logic;
 using Platform.Scenes;
 using SERVICES.Vibration;
 
@@ -9,14 +8,11 @@ namespace GAME.Hero.Code.Logic;
 
 /// <summary>
 /// Burns a second of fuel per second of driving and ends the day on an empty tank; lays the
-/// finish at the end of the road as the car nears it; cues the first day's swipe lesson.
+/// finish at the end of the road as soon as the road reaches it; cues the first day's swipe lesson.
 /// </summary>
 public sealed class HeroFuelLogic : Component
 {
     private const float SwipeHintSeconds = 0.5f;
-
-    /// <summary>How far before the end of the road the finish is laid.</summary>
-    private const int FinishLeadDistance = 200;
 
     private HeroFeature _hero;
     private bool flag;
@@ -48,14 +44,7 @@ public sealed class HeroFuelLogic : Component
 
     private void PlaceFinish()
     {
-        var env = ServiceLocator.env;
-        if (flag || _hero.reference.transform.position.Z < env.settings.maxDistance - FinishLeadDistance) return;
-        flag = true;
-        var blocks = env.data.blocks;
-        var level = env.reference;
-        // A road trimmed down to nothing still has its start block to build on.
-        var anchor = blocks.Count > 0 ? blocks[^1].connectPoint : level.startBlock.connectPoint;
-        var finish = engine.Instantiate<BlockRef>(env.settings.finish, anchor.position, Quaternion.Identity, level.rootBlocks);
-        blocks.Add(finish);
+        if (flag) return;
+        flag = FinishLine.TryLay(ServiceLocator.env) != null;
     }
 }

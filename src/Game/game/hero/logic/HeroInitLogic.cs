@@ -161,14 +161,15 @@ public sealed class HeroInitLogic : Component
         float push = _hero.reference.data.pushForce;
         var velocity = new Vector3(engine.random.Range(-1f, 1f) * push, 0f, data.currentSpeed * _hero.settings.pushScale * 0.5f * push);
         Debris.Throw(obstacle.body, obstacle.sceneObject, velocity, obstacle.shrink);
+        obstacle.sparks?.Play();
 
         if (data.isEndGame) return;
         data.obstacles++;
         ServiceLocator.wallet.data.currentSessionMoney += (int)(data.income * obstacle.reward);
         ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.NormalShort);
 
+        HitFeel.Land(HitFeel.Solid, shake: !data.invulnerability);
         if (data.invulnerability) return;
-        HitFeel.ShakeCamera();
         data.currentSpeed -= obstacle.speedDecrease * data.weight;
     }
 

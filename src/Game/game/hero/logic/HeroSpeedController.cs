@@ -36,7 +36,9 @@ public sealed class HeroSpeedController : Component
     private Action _showResults;
 
     // The run's end, made with the scene and played when the tank runs dry, so that moment allocates nothing.
-    private Tween _spin;
+    // Two spins made ahead, one each way, so the car always turns its nose toward the middle of the road.
+    private Tween _spinRight;
+    private Tween _spinLeft;
     private Tween _stopShake;
     private Tween _stop;
 
@@ -138,7 +140,8 @@ public sealed class HeroSpeedController : Component
         // A win has its own fanfare; the engine's last breath is for a day that fell short.
         if (!_hero.data.isWin) ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.RunEnd);
         foreach (var smoke in car.endLevelEffect) smoke.sceneObject.On();
-        _spin.SetLink(car.model.sceneObject).Restart();
+        // The nose turns toward the middle of the road, so a car spinning out in an outer lane stays on screen.
+        (car.model.position.X <= 0f ? _spinRight : _spinLeft).SetLink(car.model.sceneObject).Restart();
         _stopShake?.Restart();
         _stop.SetLink(car.sceneObject).Restart();
     }
@@ -160,15 +163,18 @@ public sealed class HeroSpeedController : Component
     private void MakeRunEnd()
     {
         var data = _hero.data;
-        var spunTo = Rotations.Euler(SpinAngles);
-        _spin = engine.tweens.To(() => _hero.reference.model.localRotation, q => _hero.reference.model.localRotation = q, spunTo, SpinSeconds)
-            .SetAutoKill(false).Pause();
+        _spinRight = Spin(Rotations.Euler(SpinAngles));
+        _spinLeft = Spin(Rotations.Euler(-SpinAngles));
         _stopShake = Camera.Main(engine.scene)?.transform.DOShakeRotation(StopSeconds, 1f, 10, 90f, fadeOut: true)
             .SetAutoKill(false).Pause();
         _stop = engine.tweens.To(() => data.currentSpeed, speed => data.currentSpeed = speed, 0f, StopSeconds)
             .OnComplete(Stopped)
             .SetAutoKill(false).Pause();
     }
+
+    private Tween Spin(Quaternion to) =>
+        engine.tweens.To(() => _hero.reference.model.localRotation, q => _hero.reference.model.localRotation = q, to, SpinSeconds)
+            .SetAutoKill(false).Pause();
 
     private void Stopped()
     {
