@@ -87,10 +87,12 @@ public static class HomeScreen
     private static Node Picker(Palette palette, Lettering words, out CarPicker picker)
     {
         var arrowSize = new Vector2(130f, 170f);
+        // Placed from the middle, so in a wide window they stay beside the podium rather than at the window's edges.
+        var arrowFromMiddle = new Vector2(445f, 40f);
         return Widgets.Element("Car Picker").Filling().Children(
-                Widgets.Button("btnCarPrev", palette.uiPanel, out var prev).Anchored(Anchor.Left, new Vector2(30f, 40f), arrowSize).LooksLocked(prev)
+                Widgets.Button("btnCarPrev", palette.uiPanel, out var prev).Centred(arrowFromMiddle with { X = -arrowFromMiddle.X }, arrowSize).LooksLocked(prev)
                     .Child(Widgets.Label("Car Prev Caption", "<", 110f, palette.uiAccent, bold: true).Filling()),
-                Widgets.Button("btnCarNext", palette.uiPanel, out var next).Anchored(Anchor.Right, new Vector2(-30f, 40f), arrowSize).LooksLocked(next)
+                Widgets.Button("btnCarNext", palette.uiPanel, out var next).Centred(arrowFromMiddle, arrowSize).LooksLocked(next)
                     .Child(Widgets.Label("Car Next Caption", ">", 110f, palette.uiAccent, bold: true).Filling()),
                 words.Words("txtCarName", "", 64f, palette.uiText, out var name).Anchored(Anchor.Bottom, new Vector2(0f, 770f), new Vector2(900f, 80f)),
                 words.Words("txtCarLock", "", 40f, palette.uiAccent, out var locked).Anchored(Anchor.Bottom, new Vector2(0f, 712f), new Vector2(900f, 56f)))
