@@ -92,7 +92,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         BeginCamera(camera);
         recorder?.Camera(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         SetSceneLook(scene, look, camera);
-        DrawOpaqueAndCollectTransparent(scene, camera);
+        DrawOpaqueAndCollectTransparent(scene, ViewVolume.Of(camera, look));
         DrawParticles(scene);
         Rlgl.DrawRenderBatchActive();
         DrawTransparent();
@@ -161,10 +161,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         recorder?.SceneLook(lightDirection, lightColor, ambient, ambientGround, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
     }
 
-    private void DrawOpaqueAndCollectTransparent(Scene scene, Camera camera)
+    /// <summary>Only what the view can show is drawn: nothing behind the camera, off the screen's sides or lost in the fog.</summary>
+    private void DrawOpaqueAndCollectTransparent(Scene scene, ViewVolume view)
     {
         _transparent.Clear();
-        var eye = camera.transform.position;
+        var eye = view.eye;
         var renderers = scene.ComponentsOfType<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -175,7 +176,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
             var world = renderer.transform.localToWorldMatrix;
             var bounds = mesh.bounds.Transformed(world);
-            if (!camera.IsInView(bounds))
+            if (!view.Sees(bounds))
             {
                 _meshes.Touch(mesh, _frame);
                 continue;
