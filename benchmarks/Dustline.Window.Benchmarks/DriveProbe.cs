@@ -16,6 +16,8 @@ internal sealed class DriveProbe : IWindowProbe
 {
     private enum Phase { Driving, Recording, WarmingUp, Measuring, Done }
 
+    private const float FixedStep = 1f / 60f;
+
     private readonly string _recordingPath;
     private SceneRenderer _scene;
     private CanvasRenderer _canvas;
@@ -60,6 +62,9 @@ internal sealed class DriveProbe : IWindowProbe
                 break;
         }
     }
+
+    /// <summary>The drive steps a sixtieth of a second a frame, as headless runs do, so it records the same seeded moment however fast the machine is.</summary>
+    public float FrameSeconds(float measured) => _phase is Phase.Driving or Phase.Recording ? FixedStep : measured;
 
     private void NextTurn(GameSession session, string state)
     {

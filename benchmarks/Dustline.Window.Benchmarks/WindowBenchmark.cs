@@ -6,13 +6,17 @@ namespace Dustline.Window.Benchmarks;
 
 /// <summary>
 /// The game's window and a bare Raylib replay of the frame it recorded, open side by side and
-/// measuring blocks of frames in turn (game first, then bare first, and so on), so a busy
+/// measuring blocks of frames in turn (each side going first in its turn), so a busy
 /// moment of a shared machine falls on both sides alike; then the frame times of each side and
-/// the ratio of the game's to the bare program's.
+/// the ratio of the game's to the bare program's. A third window replays the yardstick, a
+/// drive's frame recorded once and kept, so the ratio to it tells what the game gained since.
 /// </summary>
 internal static class WindowBenchmark
 {
     private const double Target = 1.10;
+
+    /// <summary>The game's frame against the yardstick's: what drawing the same drive for less has to win.</summary>
+    private const double YardstickTarget = 0.60;
 
     public static int Run(string folder)
     {
@@ -23,13 +27,16 @@ internal static class WindowBenchmark
         string recording = Path.Combine(folder, "frame.bin");
         string gameTimes = Path.Combine(folder, "game.ms");
         string bareTimes = Path.Combine(folder, "bare.ms");
+        string yardstickTimes = Path.Combine(folder, "yardstick.ms");
         string gamePicture = Path.Combine(folder, "game.png");
         string barePicture = Path.Combine(folder, "bare.png");
+        string yardstickPicture = Path.Combine(folder, "yardstick.png");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Print($"window benchmark: {BenchSettings.Width} x {BenchSettings.Height}, uncapped, {BenchSettings.WarmupFrames} warm-up frames, " +
             $"then {BenchSettings.Blocks} blocks of {BenchSettings.BlockFrames} frames a side, the sides taking turns");
         Print($"the game drives with --autoplay --seed {BenchSettings.Seed} for at least {BenchSettings.DriveSeconds:0} s on its clock, " +
             "until zombies crowd the road just ahead; it records that frame and runs on with its clock held (time scale 0)");
+        Print($"yardstick: {Describe(FrameRecordingFile.Read(Yardstick.Path))}");
 
         using (var game = new RoundProcess(RoundProcess.Game, folder, recording, gameTimes, gamePicture))
         {
@@ -37,30 +44,42 @@ internal static class WindowBenchmark
             Print("recorded frame: " + Describe(FrameRecordingFile.Read(recording)));
             using var bare = new RoundProcess(RoundProcess.Replay, recording, bareTimes, barePicture);
             bare.WaitFor(Turns.Ready);
+            using var yardstick = new RoundProcess(RoundProcess.Replay, Yardstick.Path, yardstickTimes, yardstickPicture);
+            yardstick.WaitFor(Turns.Ready);
+            RoundProcess[] sides = [game, bare, yardstick];
             for (int block = 0; block < BenchSettings.Blocks; block++)
             {
-                var (first, second) = block % 2 == 0 ? (game, bare) : (bare, game);
-                first.MeasureBlock(BenchSettings.BlockFrames);
-                second.MeasureBlock(BenchSettings.BlockFrames);
+                // Each side in turn goes first, so no side always follows the same one.
+                for (int k = 0; k < sides.Length; k++) sides[(block + k) % sides.Length].MeasureBlock(BenchSettings.BlockFrames);
             }
             game.Quit();
             bare.Quit();
+            yardstick.Quit();
         }
 
         var gameMs = FrameTimes.Read(gameTimes);
         var bareMs = FrameTimes.Read(bareTimes);
-        var blockRatios = Enumerable.Range(0, BenchSettings.Blocks)
-            .Select(block => Statistics.Median(Block(gameMs, block)) / Statistics.Median(Block(bareMs, block)))
-            .ToArray();
+        var yardstickMs = FrameTimes.Read(yardstickTimes);
         Print($"game: {Summary(gameMs)}");
         Print($"bare: {Summary(bareMs)}");
-        Print($"ratio of medians by block: {string.Join(" ", blockRatios.Select(r => r.ToString("0.00")))}");
-        Print($"game / bare: {Statistics.Median(gameMs) / Statistics.Median(bareMs):0.000} of medians, " +
-            $"{Statistics.Mean(gameMs) / Statistics.Mean(bareMs):0.000} of means, {Statistics.Median(blockRatios):0.000} median of the blocks' " +
-            $"(target at most {Target:0.00})");
-        Print($"pictures: {PictureDifference.Share(gamePicture, barePicture):0.00%} of pixels differ between game.png and bare.png");
+        Print($"yardstick (bare): {Summary(yardstickMs)}");
+        PrintRatio("game / bare", gameMs, bareMs, Target);
+        PrintRatio("game / yardstick", gameMs, yardstickMs, YardstickTarget);
+        Print($"pictures: {PictureDifference.Share(gamePicture, barePicture):0.00%} of pixels differ between game.png and bare.png, " +
+            $"{PictureDifference.Share(gamePicture, yardstickPicture):0.00%} between game.png and yardstick.png");
         Print($"frame times, pictures and the recording: {folder}");
         return 0;
+    }
+
+    private static void PrintRatio(string name, double[] a, double[] b, double target)
+    {
+        var blockRatios = Enumerable.Range(0, BenchSettings.Blocks)
+            .Select(block => Statistics.Median(Block(a, block)) / Statistics.Median(Block(b, block)))
+            .ToArray();
+        Print($"{name}, ratio of medians by block: {string.Join(" ", blockRatios.Select(r => r.ToString("0.00")))}");
+        Print($"{name}: {Statistics.Median(a) / Statistics.Median(b):0.000} of medians, " +
+            $"{Statistics.Mean(a) / Statistics.Mean(b):0.000} of means, {Statistics.Median(blockRatios):0.000} median of the blocks' " +
+            $"(target at most {target:0.00})");
     }
 
     private static IEnumerable<double> Block(double[] ms, int block) => ms.Skip(block * BenchSettings.BlockFrames).Take(BenchSettings.BlockFrames);
@@ -72,8 +91,9 @@ internal static class WindowBenchmark
 
     private static string Describe(FrameRecording f)
     {
-        int vertices = f.opaque.Concat(f.seeThrough).Sum(d => f.meshes[d.mesh].vertexCount);
-        return $"{f.opaque.Count} opaque and {f.seeThrough.Count} see-through sub-mesh draws of {f.meshes.Count} meshes " +
-            $"({vertices} vertices drawn), {f.particles.Count} particles, {f.canvas.Count} canvas quads, {f.textures.Count} textures";
+        var draws = f.opaque.Concat(f.seeThrough).ToList();
+        int vertices = draws.Sum(d => f.meshes[d.mesh].vertexCount);
+        return $"{draws.Count} draws ({f.opaque.Count} opaque, {f.seeThrough.Count} see-through) of {f.meshes.Count} meshes, " +
+            $"{vertices} vertices, {vertices / 3} triangles, {f.particles.Count} particles, {f.canvas.Count} canvas quads, {f.textures.Count} textures";
     }
 }
