@@ -182,7 +182,9 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            var gpu = _meshes.Get(mesh, _frame);
+            // Far away a coarser stand-in draws the same picture for fewer vertices.
+            var drawn = mesh.AtDistance(view.DistanceTo(bounds), MatrixScale.Largest(world));
+            var gpu = _meshes.Get(drawn, _frame);
             var model = RaylibSpace.Model(world);
             int count = Math.Min(gpu.Length, materials.Length);
             for (int s = 0; s < count; s++)

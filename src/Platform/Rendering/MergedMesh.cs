@@ -26,8 +26,31 @@ public sealed class MergedMesh
         _partVertices = partVertices;
     }
 
-    /// <summary>The parts' meshes merged in the root's space; each sub-mesh goes with the material its renderer draws it in.</summary>
+    /// <summary>
+    /// The parts' meshes merged in the root's space; each sub-mesh goes with the material its
+    /// renderer draws it in. Where parts have far stand-ins, the merge has one too, made of
+    /// them, drawn from as far as the part that keeps its detail farthest needs.
+    /// </summary>
     public static MergedMesh Of(IReadOnlyList<MeshRenderer> parts, Transform root, string name)
+    {
+        var (mesh, materials, partVertices) = Merge(parts, root, name, far: false);
+        float farFrom = 0f;
+        bool anyFar = false;
+        foreach (var part in parts)
+        {
+            if (part.mesh.lowDetail == null) continue;
+            anyFar = true;
+            farFrom = MathF.Max(farFrom, part.mesh.lowDetailDistance * MatrixScale.Largest(PlaceUnder(part.transform, root)));
+        }
+        if (anyFar)
+        {
+            mesh.lowDetail = Merge(parts, root, name + " far", far: true).mesh;
+            mesh.lowDetailDistance = farFrom;
+        }
+        return new MergedMesh(mesh, materials, parts.Count, partVertices);
+    }
+
+    private static (Mesh mesh, Material[] materials, int partVertices) Merge(IReadOnlyList<MeshRenderer> parts, Transform root, string name, bool far)
     {
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
@@ -37,7 +60,7 @@ public sealed class MergedMesh
         int partVertices = 0;
         foreach (var part in parts)
         {
-            var source = part.mesh;
+            var source = far ? part.mesh.lowDetail ?? part.mesh : part.mesh;
             var place = PlaceUnder(part.transform, root);
             // A mirroring placement turns every triangle over; swapping two corners keeps it facing out.
             bool mirrored = place.GetDeterminant() < 0f;
@@ -73,7 +96,7 @@ public sealed class MergedMesh
         mesh.uv = uvs.ToArray();
         mesh.subMeshCount = Math.Max(1, triangles.Count);
         for (int s = 0; s < triangles.Count; s++) mesh.SetTriangles(triangles[s].ToArray(), s);
-        return new MergedMesh(mesh, materials.ToArray(), parts.Count, partVertices);
+        return (mesh, materials.ToArray(), partVertices);
     }
 
     /// <summary>Whether this merge was made of parts like these: as many, with as many vertices (a copy of the same template's parts).</summary>

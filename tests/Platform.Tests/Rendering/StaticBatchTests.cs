@@ -154,6 +154,21 @@ public class StaticBatchTests
     }
 
     [Fact]
+    public void The_merge_stands_in_its_parts_far_stand_ins_from_as_far_as_its_biggest_part_needs()
+    {
+        var laid = new Laid(Vector3.Zero, 0f);
+        var merged = laid.merged.mesh;
+
+        Assert.NotNull(merged.lowDetail);
+        Assert.Equal(Still.Sum(name => Far(laid.Renderer(name).mesh).vertexCount), merged.lowDetail.vertexCount);
+        Assert.Equal(merged.subMeshCount, merged.lowDetail.subMeshCount);
+        // The trunk is drawn 1.5 times its size, the biggest of the parts with stand-ins.
+        Assert.Equal(Primitives.FarDistance * 1.5f, merged.lowDetailDistance, 3);
+    }
+
+    private static Mesh Far(Mesh mesh) => mesh.lowDetail ?? mesh;
+
+    [Fact]
     public void Copies_of_one_template_share_its_first_merge_and_a_template_is_never_merged()
     {
         var laid = new Laid(Vector3.Zero, 0f);
