@@ -91,9 +91,13 @@ internal static class WindowBenchmark
 
     private static string Describe(FrameRecording f)
     {
-        var draws = f.opaque.Concat(f.seeThrough).ToList();
-        int vertices = draws.Sum(d => f.meshes[d.mesh].vertexCount);
-        return $"{draws.Count} draws ({f.opaque.Count} opaque, {f.seeThrough.Count} see-through) of {f.meshes.Count} meshes, " +
+        var subMeshes = f.opaque.Concat(f.seeThrough).ToList();
+        int vertices = subMeshes.Sum(d => f.meshes[d.mesh].vertexCount);
+        // A run of copies drawn instanced is one draw; a recording without runs drew every sub-mesh on its own.
+        int opaqueDraws = f.opaqueRuns.Count > 0 ? f.opaqueRuns.Count : f.opaque.Count;
+        int instanced = f.opaqueRuns.Where(n => n > 1).Sum();
+        return $"{opaqueDraws + f.seeThrough.Count} draws ({opaqueDraws} opaque, {instanced} of the {f.opaque.Count} opaque sub-meshes " +
+            $"in {f.opaqueRuns.Count(n => n > 1)} instanced draws; {f.seeThrough.Count} see-through) of {f.meshes.Count} meshes, " +
             $"{vertices} vertices, {vertices / 3} triangles, {f.particles.Count} particles, {f.canvas.Count} canvas quads, {f.textures.Count} textures";
     }
 }

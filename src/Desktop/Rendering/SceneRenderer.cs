@@ -36,9 +36,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly TextureCache _textures = new(mipmaps: false, wrap: TextureWrap.Repeat);
     private readonly List<TransparentDraw> _transparent = new();
+    private readonly InstanceBatches _batches = new();
     private LitShader _shader;
     private AntialiasPass _antialias;
     private RlMaterial _material;
+
+    // Null where the GL draws no instances; every copy then goes on its own.
+    private LitShader _instancedShader;
+    private RlMaterial _instancedMaterial;
     private Texture2D _white;
     private int _frame;
     private bool _disposed;
@@ -93,6 +98,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         recorder?.Camera(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         SetSceneLook(scene, look, camera);
         DrawOpaqueAndCollectTransparent(scene, ViewVolume.Of(camera, look));
+        DrawOpaqueBatches();
         DrawParticles(scene);
         Rlgl.DrawRenderBatchActive();
         DrawTransparent();
@@ -103,6 +109,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             _meshes.ReleaseUnused(_frame, MaxIdleFrames);
             _textures.ReleaseUnused(_frame, MaxIdleFrames);
+            _batches.ReleaseUnused(MaxIdleFrames);
         }
     }
 
@@ -116,6 +123,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (_shader == null) return;
         _shader.Dispose();
         Raylib.MemFree(_material.Maps);
+        if (_instancedShader == null) return;
+        _instancedShader.Dispose();
+        Raylib.MemFree(_instancedMaterial.Maps);
     }
 
     /// <summary>GPU resources wait for the first frame, when the window's context surely exists.</summary>
@@ -126,6 +136,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.shader;
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        if (!InstanceBatches.GlDrawsInstances(Rlgl.GetVersion())) return;
+        _instancedShader = LitShader.Instanced();
+        if (_instancedShader == null) return;
+        _instancedMaterial = Raylib.LoadMaterialDefault();
+        _instancedMaterial.Shader = _instancedShader.shader;
     }
 
     private static void BeginCamera(Camera camera)
@@ -158,6 +173,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var eye = RaylibSpace.Point(camera.transform.position);
         var fogColor = RaylibSpace.Rgb(look.fogColor);
         _shader.SetScene(lightDirection, lightColor, ambient, ambientGround, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
+        _instancedShader?.SetScene(lightDirection, lightColor, ambient, ambientGround, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
         recorder?.SceneLook(lightDirection, lightColor, ambient, ambientGround, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
     }
 
@@ -165,6 +181,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawOpaqueAndCollectTransparent(Scene scene, ViewVolume view)
     {
         _transparent.Clear();
+        _batches.Begin(_frame);
         var eye = view.eye;
         var renderers = scene.ComponentsOfType<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
@@ -203,9 +220,35 @@ public sealed unsafe class SceneRenderer : IDisposable
                 }
                 else
                 {
-                    DrawSubMesh(gpu[s], material, model);
+                    _batches.Add(gpu[s], material, model);
                 }
             }
+        }
+    }
+
+    /// <summary>The opaque draws by mesh and material: copies of one part go out in one instanced draw where the GL gives it.</summary>
+    private void DrawOpaqueBatches()
+    {
+        var batches = _batches.thisFrame;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (InstanceBatches.CopiesPerDraw(batch, _instancedShader != null) == 1)
+            {
+                for (int k = 0; k < batch.count; k++)
+                {
+                    DrawSubMesh(batch.mesh, batch.material, batch.models[k]);
+                    recorder?.Run(1);
+                }
+                continue;
+            }
+            _instancedShader.SetUnlit(batch.material.unlit);
+            var map = &_instancedMaterial.Maps[(int)MaterialMapIndex.Albedo];
+            map->Color = RaylibSpace.Color(batch.material.color);
+            map->Texture = batch.material.texture != null ? _textures.Get(batch.material.texture, _frame) : _white;
+            Raylib.DrawMeshInstanced(batch.mesh, _instancedMaterial, batch.models, batch.count);
+            for (int k = 0; k < batch.count; k++) recorder?.SubMesh(batch.mesh, map->Texture, map->Color, batch.material.unlit, batch.models[k]);
+            recorder?.Run(batch.count);
         }
     }
 
