@@ -10,6 +10,9 @@ switch (args)
     case [RoundProcess.Game, var folder, var recording, var times, var screenshot]:
         GameRound.Run(folder, recording, times, screenshot);
         return 0;
+    case [RoundProcess.Game, var folder, var recording, var times, var screenshot, var crowd]:
+        GameRound.Run(folder, recording, times, screenshot, int.Parse(crowd, System.Globalization.CultureInfo.InvariantCulture));
+        return 0;
     case [RoundProcess.Replay, var recording, var times, var screenshot]:
         BareReplay.Run(recording, times, screenshot);
         return 0;

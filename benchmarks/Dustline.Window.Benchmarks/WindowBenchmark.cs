@@ -18,6 +18,12 @@ internal static class WindowBenchmark
     /// <summary>The game's frame against the yardstick's: what drawing the same drive for less has to win.</summary>
     private const double YardstickTarget = 0.60;
 
+    /// <summary>The stress case: crowds from a handful to a horde, and the ordinary drive's crowd times this; at that, its frame within this of the drive's.</summary>
+    private static readonly int[] StressCrowds = [10, 25, 50, 100, 200];
+    private const int StressFactor = 5;
+    private const double StressTarget = 1.5;
+    private const int StressBlocks = 4;
+
     public static int Run(string folder)
     {
         // Figures read the same on every machine, whatever its locale.
@@ -38,6 +44,7 @@ internal static class WindowBenchmark
             "until zombies crowd the road just ahead; it records that frame and runs on with its clock held (time scale 0)");
         Print($"yardstick: {Describe(FrameRecordingFile.Read(Yardstick.Path))}");
 
+        List<(int zombies, string times)> stress;
         using (var game = new RoundProcess(RoundProcess.Game, folder, recording, gameTimes, gamePicture))
         {
             game.WaitFor(Turns.Ready);
@@ -52,12 +59,14 @@ internal static class WindowBenchmark
                 // Each side in turn goes first, so no side always follows the same one.
                 for (int k = 0; k < sides.Length; k++) sides[(block + k) % sides.Length].MeasureBlock(BenchSettings.BlockFrames);
             }
-            game.Quit();
             bare.Quit();
             yardstick.Quit();
+            stress = Stress(folder, game, ZombiesSaid(game));
+            game.Quit();
         }
 
-        var gameMs = FrameTimes.Read(gameTimes);
+        var allGameMs = FrameTimes.Read(gameTimes);
+        var gameMs = allGameMs.Take(BenchSettings.Blocks * BenchSettings.BlockFrames).ToArray();
         var bareMs = FrameTimes.Read(bareTimes);
         var yardstickMs = FrameTimes.Read(yardstickTimes);
         Print($"game: {Summary(gameMs)}");
@@ -67,8 +76,58 @@ internal static class WindowBenchmark
         PrintRatio("game / yardstick", gameMs, yardstickMs, YardstickTarget);
         Print($"pictures: {PictureDifference.Share(gamePicture, barePicture):0.00%} of pixels differ between game.png and bare.png, " +
             $"{PictureDifference.Share(gamePicture, yardstickPicture):0.00%} between game.png and yardstick.png");
+        PrintStress(stress, allGameMs.Skip(gameMs.Length).ToArray());
         Print($"frame times, pictures and the recording: {folder}");
         return 0;
+    }
+
+    /// <summary>
+    /// The same drive with the view made to hold more zombies, each crowd a window of its own
+    /// taking turns with the ordinary drive's, still open: the crowd's frame against the drive's.
+    /// </summary>
+    private static List<(int zombies, string times)> Stress(string folder, RoundProcess game, int ordinary)
+    {
+        var crowds = new SortedSet<int>(StressCrowds) { ordinary * StressFactor };
+        Print($"stress: the ordinary drive shows {ordinary} zombies; crowds of {string.Join(", ", crowds)}, " +
+            $"{StressBlocks} blocks of {BenchSettings.BlockFrames} frames each, in turns with the ordinary drive (target at most {StressTarget:0.0} x at {StressFactor} x its crowd)");
+        var rounds = new List<(int, string)>();
+        foreach (int crowd in crowds)
+        {
+            string round = Path.Combine(folder, $"stress-{crowd}");
+            Directory.CreateDirectory(round);
+            string times = Path.Combine(round, "game.ms");
+            using var stressed = new RoundProcess(RoundProcess.Game, round, Path.Combine(round, "frame.bin"), times,
+                Path.Combine(round, "game.png"), crowd.ToString(CultureInfo.InvariantCulture));
+            stressed.WaitFor(Turns.Ready);
+            for (int block = 0; block < StressBlocks; block++)
+            {
+                var (first, second) = block % 2 == 0 ? (game, stressed) : (stressed, game);
+                first.MeasureBlock(BenchSettings.BlockFrames);
+                second.MeasureBlock(BenchSettings.BlockFrames);
+            }
+            stressed.Quit();
+            rounds.Add((ZombiesSaid(stressed), times));
+        }
+        return rounds;
+    }
+
+    private static void PrintStress(List<(int zombies, string times)> rounds, double[] ordinaryMs)
+    {
+        int per = StressBlocks * BenchSettings.BlockFrames;
+        for (int i = 0; i < rounds.Count; i++)
+        {
+            var stressedMs = FrameTimes.Read(rounds[i].times);
+            var beside = ordinaryMs.Skip(i * per).Take(per).ToArray();
+            Print($"stress, {rounds[i].zombies} zombies on screen: median {Statistics.Median(stressedMs):0.000} ms against the ordinary drive's " +
+                $"{Statistics.Median(beside):0.000} ms = {Statistics.Median(stressedMs) / Statistics.Median(beside):0.000} x");
+        }
+    }
+
+    private static int ZombiesSaid(RoundProcess round)
+    {
+        string line = round.said.LastOrDefault(l => l.StartsWith(CrowdOnScreen.Said, StringComparison.Ordinal))
+            ?? throw new InvalidOperationException("a game window recorded its frame without counting the zombies on screen");
+        return int.Parse(line.AsSpan(CrowdOnScreen.Said.Length), CultureInfo.InvariantCulture);
     }
 
     private static void PrintRatio(string name, double[] a, double[] b, double target)

@@ -22,9 +22,10 @@ namespace Desktop.Rendering;
 /// <remarks>
 /// A frame, in order: at high quality everything up to the copy goes into the edge smoothing
 /// pass's target; the clear to the camera's background; the sky pass (2D rectangles); the
-/// camera; opaque sub-meshes in scene order; particles as cubes; see-through sub-meshes
-/// farthest first without depth writes; at high quality the copy of the target to the screen
-/// through the smoothing shader. Every mesh goes through <see cref="DrawSubMesh"/>.
+/// camera; opaque sub-meshes that the view can show, gathered by mesh and look in the order
+/// they first come in the scene, the copies of each drawn instanced; particles as cubes;
+/// see-through sub-meshes farthest first without depth writes; at high quality the copy of the
+/// target to the screen through the smoothing shader.
 /// </remarks>
 public sealed unsafe class SceneRenderer : IDisposable
 {
