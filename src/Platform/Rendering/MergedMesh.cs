@@ -29,28 +29,40 @@ public sealed class MergedMesh
     /// <summary>
     /// The parts' meshes merged in the root's space; each sub-mesh goes with the material its
     /// renderer draws it in. Where parts have far stand-ins, the merge has one too, made of
-    /// them, drawn from as far as the part that keeps its detail farthest needs.
+    /// them, drawn from as far as the part that keeps its detail farthest needs; and so on for
+    /// the stand-ins' own stand-ins.
     /// </summary>
     public static MergedMesh Of(IReadOnlyList<MeshRenderer> parts, Transform root, string name)
     {
-        var (mesh, materials, partVertices) = Merge(parts, root, name, far: false);
-        float farFrom = 0f;
-        bool anyFar = false;
-        foreach (var part in parts)
+        var (mesh, materials, partVertices) = Merge(parts, root, name, level: 0);
+        var coarser = mesh;
+        for (int level = 1; ; level++)
         {
-            if (part.mesh.lowDetail == null) continue;
-            anyFar = true;
-            farFrom = MathF.Max(farFrom, part.mesh.lowDetailDistance * MatrixScale.Largest(PlaceUnder(part.transform, root)));
-        }
-        if (anyFar)
-        {
-            mesh.lowDetail = Merge(parts, root, name + " far", far: true).mesh;
-            mesh.lowDetailDistance = farFrom;
+            float from = 0f;
+            bool any = false;
+            foreach (var part in parts)
+            {
+                var before = StandIn(part.mesh, level - 1);
+                if (before.lowDetail == null) continue;
+                any = true;
+                from = MathF.Max(from, before.lowDetailDistance * MatrixScale.Largest(PlaceUnder(part.transform, root)));
+            }
+            if (!any) break;
+            coarser.lowDetail = Merge(parts, root, $"{name} far {level}", level).mesh;
+            coarser.lowDetailDistance = from;
+            coarser = coarser.lowDetail;
         }
         return new MergedMesh(mesh, materials, parts.Count, partVertices);
     }
 
-    private static (Mesh mesh, Material[] materials, int partVertices) Merge(IReadOnlyList<MeshRenderer> parts, Transform root, string name, bool far)
+    /// <summary>A mesh's stand-in this many steps coarser, or its coarsest where it has fewer.</summary>
+    private static Mesh StandIn(Mesh mesh, int level)
+    {
+        for (int i = 0; i < level && mesh.lowDetail != null; i++) mesh = mesh.lowDetail;
+        return mesh;
+    }
+
+    private static (Mesh mesh, Material[] materials, int partVertices) Merge(IReadOnlyList<MeshRenderer> parts, Transform root, string name, int level)
     {
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
@@ -60,7 +72,7 @@ public sealed class MergedMesh
         int partVertices = 0;
         foreach (var part in parts)
         {
-            var source = far ? part.mesh.lowDetail ?? part.mesh : part.mesh;
+            var source = StandIn(part.mesh, level);
             var place = PlaceUnder(part.transform, root);
             // A mirroring placement turns every triangle over; swapping two corners keeps it facing out.
             bool mirrored = place.GetDeterminant() < 0f;

@@ -13,8 +13,9 @@ internal static class PrimitiveShapes
     public const int Around = 24;
     public const int SphereRows = 16;
 
-    /// <summary>The stand-ins drawn far away have this many steps around (and half the rows).</summary>
+    /// <summary>The stand-ins drawn far away have this many steps around (and rows to match), and farther still this many.</summary>
     public const int FarAround = 12;
+    public const int FartherAround = 8;
 
     private const float Radius = 0.5f;
 
@@ -30,7 +31,9 @@ internal static class PrimitiveShapes
 
     public static Mesh Sphere(int around = Around)
     {
+        // An even count keeps a ring on the equator, so the sphere keeps its width.
         int rows = SphereRows * around / Around;
+        rows -= rows % 2;
         var rings = new Ring[rows + 1];
         for (int i = 0; i <= rows; i++) rings[i] = SphereRing(i * MathF.PI / rows, 0f, 1f - (float)i / rows);
         var b = new MeshBuilder("Sphere");

@@ -10,11 +10,11 @@ namespace Platform.Rendering;
 public static class Primitives
 {
     private static readonly Lazy<Mesh> _cube = new(PrimitiveShapes.Cube);
-    private static readonly Lazy<Mesh> _sphere = new(() => WithFarStandIn(PrimitiveShapes.Sphere(), PrimitiveShapes.Sphere(PrimitiveShapes.FarAround)));
-    private static readonly Lazy<Mesh> _cylinder = new(() => WithFarStandIn(PrimitiveShapes.Cylinder(), PrimitiveShapes.Cylinder(PrimitiveShapes.FarAround)));
-    private static readonly Lazy<Mesh> _capsule = new(() => WithFarStandIn(PrimitiveShapes.Capsule(), PrimitiveShapes.Capsule(PrimitiveShapes.FarAround)));
-    private static readonly Lazy<Mesh> _plane = new(() => WithFarStandIn(PrimitiveShapes.Plane(), PrimitiveShapes.Plane(1), 0f));
-    private static readonly Lazy<Mesh> _cone = new(() => WithFarStandIn(PrimitiveShapes.Cone(), PrimitiveShapes.Cone(PrimitiveShapes.FarAround)));
+    private static readonly Lazy<Mesh> _sphere = new(() => WithFarStandIns(PrimitiveShapes.Sphere));
+    private static readonly Lazy<Mesh> _cylinder = new(() => WithFarStandIns(PrimitiveShapes.Cylinder));
+    private static readonly Lazy<Mesh> _capsule = new(() => WithFarStandIns(PrimitiveShapes.Capsule));
+    private static readonly Lazy<Mesh> _plane = new(() => WithStandIn(PrimitiveShapes.Plane(), PrimitiveShapes.Plane(1), 0f));
+    private static readonly Lazy<Mesh> _cone = new(() => WithFarStandIns(PrimitiveShapes.Cone));
 
     /// <summary>
     /// How far away, for a shape 1 across, twelve steps around stand in for twenty-four: a
@@ -22,6 +22,9 @@ public static class Primitives
     /// from here at a 60 degree view 960 pixels high (and nearer for a smaller view).
     /// </summary>
     public const float FarDistance = 28f;
+
+    /// <summary>Eight steps around stray 2.2 times as far from the circle as twelve, so they stand in from 2.2 times as far.</summary>
+    public const float FartherDistance = 62f;
 
     public static Mesh cube => _cube.Value;
     public static Mesh sphere => _sphere.Value;
@@ -41,7 +44,11 @@ public static class Primitives
         _ => throw new ArgumentOutOfRangeException(nameof(type), $"{type} is not a primitive shape."),
     };
 
-    private static Mesh WithFarStandIn(Mesh mesh, Mesh far, float distance = FarDistance)
+    private static Mesh WithFarStandIns(Func<int, Mesh> lathed) =>
+        WithStandIn(lathed(PrimitiveShapes.Around),
+            WithStandIn(lathed(PrimitiveShapes.FarAround), lathed(PrimitiveShapes.FartherAround), FartherDistance), FarDistance);
+
+    private static Mesh WithStandIn(Mesh mesh, Mesh far, float distance)
     {
         mesh.lowDetail = far;
         mesh.lowDetailDistance = distance;

@@ -6,21 +6,25 @@ namespace Platform.Tests.Rendering;
 /// <summary>Far away the round shapes and the plane draw a coarser stand-in that keeps their size, facing and texture.</summary>
 public class FarStandInTests
 {
-    public static TheoryData<PrimitiveType> WithStandIns => new()
+    /// <summary>Each shape with a stand-in, and how many steps coarser: the round ones have a second, coarser still.</summary>
+    public static TheoryData<PrimitiveType, int> WithStandIns => new()
     {
-        PrimitiveType.Sphere, PrimitiveType.Cylinder, PrimitiveType.Capsule, PrimitiveType.Cone, PrimitiveType.Plane,
+        { PrimitiveType.Sphere, 1 }, { PrimitiveType.Cylinder, 1 }, { PrimitiveType.Capsule, 1 }, { PrimitiveType.Cone, 1 },
+        { PrimitiveType.Plane, 1 },
+        { PrimitiveType.Sphere, 2 }, { PrimitiveType.Cylinder, 2 }, { PrimitiveType.Capsule, 2 }, { PrimitiveType.Cone, 2 },
     };
 
     [Theory]
     [MemberData(nameof(WithStandIns))]
-    public void A_stand_in_keeps_the_shape_s_box_with_at_most_half_the_triangles(PrimitiveType type)
+    public void A_stand_in_keeps_the_shape_s_box_with_at_most_two_thirds_the_triangles(PrimitiveType type, int steps)
     {
         var full = Primitives.Get(type);
+        for (int i = 1; i < steps; i++) full = full.lowDetail;
         var far = full.lowDetail;
 
         Assert.NotNull(far);
         Assert.True(Vector3.Distance(full.bounds.size, far.bounds.size) < 1e-4f, $"{type}: {far.bounds.size} against {full.bounds.size}");
-        Assert.True(far.triangles.Length * 2 <= full.triangles.Length, $"{type}: {far.triangles.Length / 3} triangles against {full.triangles.Length / 3}");
+        Assert.True(far.triangles.Length * 3 <= full.triangles.Length * 2, $"{type}: {far.triangles.Length / 3} triangles against {full.triangles.Length / 3}");
         Assert.Equal(full.subMeshCount, far.subMeshCount);
         Assert.Equal(far.vertexCount, far.normals.Length);
         Assert.Equal(far.vertexCount, far.uv.Length);
@@ -43,16 +47,20 @@ public class FarStandInTests
     }
 
     [Theory]
-    [InlineData(10f, 1f, false)]
-    [InlineData(Primitives.FarDistance, 1f, true)]
-    [InlineData(40f, 1f, true)]
-    [InlineData(40f, 2f, false)]
-    [InlineData(4f, 0.1f, true)]
-    public void The_stand_in_is_drawn_from_its_distance_on_scaled_with_the_shape(float distance, float scale, bool far)
+    [InlineData(10f, 1f, 0)]
+    [InlineData(Primitives.FarDistance, 1f, 1)]
+    [InlineData(40f, 1f, 1)]
+    [InlineData(40f, 2f, 0)]
+    [InlineData(4f, 0.1f, 1)]
+    [InlineData(Primitives.FartherDistance, 1f, 2)]
+    [InlineData(300f, 1f, 2)]
+    [InlineData(8f, 0.1f, 2)]
+    public void The_stand_ins_are_drawn_from_their_distances_on_scaled_with_the_shape(float distance, float scale, int steps)
     {
-        var sphere = Primitives.sphere;
+        var expected = Primitives.sphere;
+        for (int i = 0; i < steps; i++) expected = expected.lowDetail;
 
-        Assert.Same(far ? sphere.lowDetail : sphere, sphere.AtDistance(distance, scale));
+        Assert.Same(expected, Primitives.sphere.AtDistance(distance, scale));
     }
 
     [Fact]

@@ -164,6 +164,10 @@ public class StaticBatchTests
         Assert.Equal(merged.subMeshCount, merged.lowDetail.subMeshCount);
         // The trunk is drawn 1.5 times its size, the biggest of the parts with stand-ins.
         Assert.Equal(Primitives.FarDistance * 1.5f, merged.lowDetailDistance, 3);
+        var farther = merged.lowDetail.lowDetail;
+        Assert.Equal(Still.Sum(name => Far(Far(laid.Renderer(name).mesh)).vertexCount), farther.vertexCount);
+        Assert.Equal(Primitives.FartherDistance * 1.5f, merged.lowDetail.lowDetailDistance, 3);
+        Assert.Null(farther.lowDetail);
     }
 
     private static Mesh Far(Mesh mesh) => mesh.lowDetail ?? mesh;
