@@ -16,6 +16,8 @@ internal sealed class DriveProbe : IWindowProbe
 {
     private enum Phase { Driving, Recording, WarmingUp, Measuring, Done }
 
+    private const float FixedStep = 1f / 60f;
+
     private readonly string _recordingPath;
     private SceneRenderer _scene;
     private CanvasRenderer _canvas;
@@ -23,7 +25,17 @@ internal sealed class DriveProbe : IWindowProbe
     private Phase _phase;
     private int _frames;
 
-    public DriveProbe(string recordingPath) => _recordingPath = recordingPath;
+    // 0 for the drive as it comes; otherwise the view is made to hold this many zombies before the frame is recorded.
+    private readonly int _crowd;
+
+    public DriveProbe(string recordingPath, int crowd = 0)
+    {
+        _recordingPath = recordingPath;
+        _crowd = crowd;
+    }
+
+    /// <summary>The zombies the recorded frame showed.</summary>
+    public int zombiesOnScreen { get; private set; }
 
     public FrameTimes times { get; } = new();
     public bool measured => _phase == Phase.Done;
@@ -41,6 +53,9 @@ internal sealed class DriveProbe : IWindowProbe
         switch (_phase)
         {
             case Phase.Driving when ZombiesAhead.InView(engine):
+                if (_crowd > 0) CrowdOnScreen.Make(engine, _crowd);
+                zombiesOnScreen = CrowdOnScreen.Count(engine);
+                Console.Out.WriteLine($"{CrowdOnScreen.Said}{zombiesOnScreen}");
                 var size = engine.screenSize;
                 _recorder = new FrameRecorder((int)size.X, (int)size.Y, FrameRecorder.ReadBack, Rlgl.GetTextureIdDefault());
                 Hang(_recorder);
@@ -60,6 +75,9 @@ internal sealed class DriveProbe : IWindowProbe
                 break;
         }
     }
+
+    /// <summary>The drive steps a sixtieth of a second a frame, as headless runs do, so it records the same seeded moment however fast the machine is.</summary>
+    public float FrameSeconds(float measured) => _phase is Phase.Driving or Phase.Recording ? FixedStep : measured;
 
     private void NextTurn(GameSession session, string state)
     {

@@ -6,7 +6,7 @@ namespace Dustline.Window.Benchmarks;
 /// <summary>One round of the game's own window: uncapped, at the benchmark's size, on a fresh store past the first day.</summary>
 internal static class GameRound
 {
-    public static void Run(string folder, string recordingPath, string timesPath, string screenshotPath, int levelLoop)
+    public static void Run(string folder, string recordingPath, string timesPath, string screenshotPath, int levelLoop, int crowd = 0)
     {
         string data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
@@ -17,7 +17,7 @@ internal static class GameRound
             "--seed", BenchSettings.Seed.ToString(), "--frames", BenchSettings.MaxFrames.ToString(), "--data-dir", data,
             "--screenshot", screenshotPath,
         ]);
-        var probe = new DriveProbe(recordingPath);
+        var probe = new DriveProbe(recordingPath, crowd);
         using var signals = QuitSignals.Listen();
         // The game's log stays in its data folder; only its errors reach the benchmark's console.
         using (var services = HostServices.Open(data, TextWriter.Null, Console.Error))

@@ -8,9 +8,12 @@ switch (args)
     case []:
         return WindowBenchmark.Run(Path.Combine(AppContext.BaseDirectory, "window-benchmark"));
     case ["--level-loop", var loop]:
-        return WindowBenchmark.Run(Path.Combine(AppContext.BaseDirectory, "window-benchmark"), int.Parse(loop, System.Globalization.CultureInfo.InvariantCulture));
+        return WindowBenchmark.Run(Path.Combine(AppContext.BaseDirectory, "window-benchmark"), Number(loop));
     case [RoundProcess.Game, var folder, var recording, var times, var screenshot, var loop]:
-        GameRound.Run(folder, recording, times, screenshot, int.Parse(loop, System.Globalization.CultureInfo.InvariantCulture));
+        GameRound.Run(folder, recording, times, screenshot, Number(loop));
+        return 0;
+    case [RoundProcess.Game, var folder, var recording, var times, var screenshot, var loop, var crowd]:
+        GameRound.Run(folder, recording, times, screenshot, Number(loop), Number(crowd));
         return 0;
     case [RoundProcess.Replay, var recording, var times, var screenshot]:
         BareReplay.Run(recording, times, screenshot);
@@ -19,3 +22,5 @@ switch (args)
         Console.Error.WriteLine("usage: Dustline.Window.Benchmarks [--level-loop N] (run under a display, e.g. xvfb-run)");
         return 2;
 }
+
+static int Number(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);

@@ -22,6 +22,9 @@ internal sealed class RoundProcess : IDisposable
         _process = Process.Start(start) ?? throw new InvalidOperationException($"cannot start {self}");
     }
 
+    /// <summary>What the window said besides its turns, in order.</summary>
+    public List<string> said { get; } = new();
+
     /// <summary>Waits for the window to say it stands at a turn; anything else it prints is passed on.</summary>
     public void WaitFor(string state)
     {
@@ -30,6 +33,7 @@ internal sealed class RoundProcess : IDisposable
             string line = _process.StandardOutput.ReadLine();
             if (line == null) throw new InvalidOperationException($"the {_name} window ended before it was {state} (exit code {ExitCode()})");
             if (line == state) return;
+            said.Add(line);
             Console.WriteLine($"[{_name}] {line}");
         }
     }

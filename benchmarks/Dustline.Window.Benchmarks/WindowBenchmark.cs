@@ -6,13 +6,23 @@ namespace Dustline.Window.Benchmarks;
 
 /// <summary>
 /// The game's window and a bare Raylib replay of the frame it recorded, open side by side and
-/// measuring blocks of frames in turn (game first, then bare first, and so on), so a busy
+/// measuring blocks of frames in turn (each side going first in its turn), so a busy
 /// moment of a shared machine falls on both sides alike; then the frame times of each side and
-/// the ratio of the game's to the bare program's.
+/// the ratio of the game's to the bare program's. A third window replays the yardstick, a
+/// drive's frame recorded once and kept, so the ratio to it tells what the game gained since.
 /// </summary>
 internal static class WindowBenchmark
 {
     private const double Target = 1.10;
+
+    /// <summary>The game's frame against the yardstick's: what drawing the same drive for less has to win.</summary>
+    private const double YardstickTarget = 0.60;
+
+    /// <summary>The stress case: crowds from a handful to a horde, and the ordinary drive's crowd times this; at that, its frame within this of the drive's.</summary>
+    private static readonly int[] StressCrowds = [10, 25, 50, 100, 200];
+    private const int StressFactor = 5;
+    private const double StressTarget = 1.5;
+    private const int StressBlocks = 4;
 
     /// <summary>A later loop drives the same day in that loop's look of the road (2: night).</summary>
     public static int Run(string folder, int levelLoop = 0)
@@ -24,44 +34,112 @@ internal static class WindowBenchmark
         string recording = Path.Combine(folder, "frame.bin");
         string gameTimes = Path.Combine(folder, "game.ms");
         string bareTimes = Path.Combine(folder, "bare.ms");
+        string yardstickTimes = Path.Combine(folder, "yardstick.ms");
         string gamePicture = Path.Combine(folder, "game.png");
         string barePicture = Path.Combine(folder, "bare.png");
+        string yardstickPicture = Path.Combine(folder, "yardstick.png");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Print($"window benchmark: {BenchSettings.Width} x {BenchSettings.Height}, uncapped, {BenchSettings.WarmupFrames} warm-up frames, " +
             $"then {BenchSettings.Blocks} blocks of {BenchSettings.BlockFrames} frames a side, the sides taking turns");
         Print($"the game drives with --autoplay --seed {BenchSettings.Seed} for at least {BenchSettings.DriveSeconds:0} s on its clock, " +
             "until zombies crowd the road just ahead; it records that frame and runs on with its clock held (time scale 0)");
+        Print($"yardstick: {Describe(FrameRecordingFile.Read(Yardstick.Path))}");
 
+        List<(int zombies, string times)> stress;
         using (var game = new RoundProcess(RoundProcess.Game, folder, recording, gameTimes, gamePicture, levelLoop.ToString(CultureInfo.InvariantCulture)))
         {
             game.WaitFor(Turns.Ready);
             Print("recorded frame: " + Describe(FrameRecordingFile.Read(recording)));
             using var bare = new RoundProcess(RoundProcess.Replay, recording, bareTimes, barePicture);
             bare.WaitFor(Turns.Ready);
+            using var yardstick = new RoundProcess(RoundProcess.Replay, Yardstick.Path, yardstickTimes, yardstickPicture);
+            yardstick.WaitFor(Turns.Ready);
+            RoundProcess[] sides = [game, bare, yardstick];
             for (int block = 0; block < BenchSettings.Blocks; block++)
             {
-                var (first, second) = block % 2 == 0 ? (game, bare) : (bare, game);
+                // Each side in turn goes first, so no side always follows the same one.
+                for (int k = 0; k < sides.Length; k++) sides[(block + k) % sides.Length].MeasureBlock(BenchSettings.BlockFrames);
+            }
+            bare.Quit();
+            yardstick.Quit();
+            stress = Stress(folder, game, ZombiesSaid(game), levelLoop);
+            game.Quit();
+        }
+
+        var allGameMs = FrameTimes.Read(gameTimes);
+        var gameMs = allGameMs.Take(BenchSettings.Blocks * BenchSettings.BlockFrames).ToArray();
+        var bareMs = FrameTimes.Read(bareTimes);
+        var yardstickMs = FrameTimes.Read(yardstickTimes);
+        Print($"game: {Summary(gameMs)}");
+        Print($"bare: {Summary(bareMs)}");
+        Print($"yardstick (bare): {Summary(yardstickMs)}");
+        PrintRatio("game / bare", gameMs, bareMs, Target);
+        PrintRatio("game / yardstick", gameMs, yardstickMs, YardstickTarget);
+        Print($"pictures: {PictureDifference.Share(gamePicture, barePicture):0.00%} of pixels differ between game.png and bare.png, " +
+            $"{PictureDifference.Share(gamePicture, yardstickPicture):0.00%} between game.png and yardstick.png");
+        PrintStress(stress, allGameMs.Skip(gameMs.Length).ToArray());
+        Print($"frame times, pictures and the recording: {folder}");
+        return 0;
+    }
+
+    /// <summary>
+    /// The same drive with the view made to hold more zombies, each crowd a window of its own
+    /// taking turns with the ordinary drive's, still open: the crowd's frame against the drive's.
+    /// </summary>
+    private static List<(int zombies, string times)> Stress(string folder, RoundProcess game, int ordinary, int levelLoop)
+    {
+        var crowds = new SortedSet<int>(StressCrowds) { ordinary * StressFactor };
+        Print($"stress: the ordinary drive shows {ordinary} zombies; crowds of {string.Join(", ", crowds)}, " +
+            $"{StressBlocks} blocks of {BenchSettings.BlockFrames} frames each, in turns with the ordinary drive (target at most {StressTarget:0.0} x at {StressFactor} x its crowd)");
+        var rounds = new List<(int, string)>();
+        foreach (int crowd in crowds)
+        {
+            string round = Path.Combine(folder, $"stress-{crowd}");
+            Directory.CreateDirectory(round);
+            string times = Path.Combine(round, "game.ms");
+            using var stressed = new RoundProcess(RoundProcess.Game, round, Path.Combine(round, "frame.bin"), times,
+                Path.Combine(round, "game.png"), levelLoop.ToString(CultureInfo.InvariantCulture), crowd.ToString(CultureInfo.InvariantCulture));
+            stressed.WaitFor(Turns.Ready);
+            for (int block = 0; block < StressBlocks; block++)
+            {
+                var (first, second) = block % 2 == 0 ? (game, stressed) : (stressed, game);
                 first.MeasureBlock(BenchSettings.BlockFrames);
                 second.MeasureBlock(BenchSettings.BlockFrames);
             }
-            game.Quit();
-            bare.Quit();
+            stressed.Quit();
+            rounds.Add((ZombiesSaid(stressed), times));
         }
+        return rounds;
+    }
 
-        var gameMs = FrameTimes.Read(gameTimes);
-        var bareMs = FrameTimes.Read(bareTimes);
+    private static void PrintStress(List<(int zombies, string times)> rounds, double[] ordinaryMs)
+    {
+        int per = StressBlocks * BenchSettings.BlockFrames;
+        for (int i = 0; i < rounds.Count; i++)
+        {
+            var stressedMs = FrameTimes.Read(rounds[i].times);
+            var beside = ordinaryMs.Skip(i * per).Take(per).ToArray();
+            Print($"stress, {rounds[i].zombies} zombies on screen: median {Statistics.Median(stressedMs):0.000} ms against the ordinary drive's " +
+                $"{Statistics.Median(beside):0.000} ms = {Statistics.Median(stressedMs) / Statistics.Median(beside):0.000} x");
+        }
+    }
+
+    private static int ZombiesSaid(RoundProcess round)
+    {
+        string line = round.said.LastOrDefault(l => l.StartsWith(CrowdOnScreen.Said, StringComparison.Ordinal))
+            ?? throw new InvalidOperationException("a game window recorded its frame without counting the zombies on screen");
+        return int.Parse(line.AsSpan(CrowdOnScreen.Said.Length), CultureInfo.InvariantCulture);
+    }
+
+    private static void PrintRatio(string name, double[] a, double[] b, double target)
+    {
         var blockRatios = Enumerable.Range(0, BenchSettings.Blocks)
-            .Select(block => Statistics.Median(Block(gameMs, block)) / Statistics.Median(Block(bareMs, block)))
+            .Select(block => Statistics.Median(Block(a, block)) / Statistics.Median(Block(b, block)))
             .ToArray();
-        Print($"game: {Summary(gameMs)}");
-        Print($"bare: {Summary(bareMs)}");
-        Print($"ratio of medians by block: {string.Join(" ", blockRatios.Select(r => r.ToString("0.00")))}");
-        Print($"game / bare: {Statistics.Median(gameMs) / Statistics.Median(bareMs):0.000} of medians, " +
-            $"{Statistics.Mean(gameMs) / Statistics.Mean(bareMs):0.000} of means, {Statistics.Median(blockRatios):0.000} median of the blocks' " +
-            $"(target at most {Target:0.00})");
-        Print($"pictures: {PictureDifference.Share(gamePicture, barePicture):0.00%} of pixels differ between game.png and bare.png");
-        Print($"frame times, pictures and the recording: {folder}");
-        return 0;
+        Print($"{name}, ratio of medians by block: {string.Join(" ", blockRatios.Select(r => r.ToString("0.00")))}");
+        Print($"{name}: {Statistics.Median(a) / Statistics.Median(b):0.000} of medians, " +
+            $"{Statistics.Mean(a) / Statistics.Mean(b):0.000} of means, {Statistics.Median(blockRatios):0.000} median of the blocks' " +
+            $"(target at most {target:0.00})");
     }
 
     private static IEnumerable<double> Block(double[] ms, int block) => ms.Skip(block * BenchSettings.BlockFrames).Take(BenchSettings.BlockFrames);
@@ -73,8 +151,13 @@ internal static class WindowBenchmark
 
     private static string Describe(FrameRecording f)
     {
-        int vertices = f.opaque.Concat(f.seeThrough).Sum(d => f.meshes[d.mesh].vertexCount);
-        return $"{f.opaque.Count} opaque and {f.seeThrough.Count} see-through sub-mesh draws of {f.meshes.Count} meshes " +
-            $"({vertices} vertices drawn), {f.particles.Count} particles, {f.canvas.Count} canvas quads, {f.textures.Count} textures";
+        var subMeshes = f.opaque.Concat(f.seeThrough).ToList();
+        int vertices = subMeshes.Sum(d => f.meshes[d.mesh].vertexCount);
+        // A run of copies drawn instanced is one draw; a recording without runs drew every sub-mesh on its own.
+        int opaqueDraws = f.opaqueRuns.Count > 0 ? f.opaqueRuns.Count : f.opaque.Count;
+        int instanced = f.opaqueRuns.Where(n => n > 1).Sum();
+        return $"{opaqueDraws + f.seeThrough.Count} draws ({opaqueDraws} opaque, {instanced} of the {f.opaque.Count} opaque sub-meshes " +
+            $"in {f.opaqueRuns.Count(n => n > 1)} instanced draws; {f.seeThrough.Count} see-through) of {f.meshes.Count} meshes, " +
+            $"{vertices} vertices, {vertices / 3} triangles, {f.particles.Count} particles, {f.canvas.Count} canvas quads, {f.textures.Count} textures";
     }
 }

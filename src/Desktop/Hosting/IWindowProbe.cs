@@ -14,4 +14,10 @@ public interface IWindowProbe
 
     /// <summary>At the top of every frame after the first (which is begun while the window opens), before input is sampled; the last frame has been shown.</summary>
     void BeforeFrame(GameSession session);
+
+    /// <summary>
+    /// The seconds the coming frame advances the game by, given the time the window measured:
+    /// a probe that steps a fixed time makes a seeded drive reach the same moment on every run.
+    /// </summary>
+    float FrameSeconds(float measured) => measured;
 }

@@ -167,7 +167,8 @@ public sealed class WindowHost
             if (_input.fullscreenToggled) _display.Toggle();
             _session.ApplyScript();
             _captureThisFrame = _options.screenshot != null && IsLastFrame();
-            _session.Step(Raylib.GetFrameTime(), _render);
+            float seconds = Raylib.GetFrameTime();
+            _session.Step(_probe?.FrameSeconds(seconds) ?? seconds, _render);
             audio.Sync(engine);
         }
     }

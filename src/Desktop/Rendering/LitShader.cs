@@ -19,14 +19,15 @@ internal sealed class LitShader : IDisposable
     private readonly int _unlit;
     private int _currentUnlit = -1;
 
-    public LitShader()
+    public LitShader() : this(Load(LitShaderSource.Vertex))
     {
-        shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
         // Raylib falls back to its default shader when ours fails; drawing on with that would hide the fault.
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The scene shader did not compile; Raylib's log above says why.");
-        }
+        if (!compiled) throw new InvalidOperationException("The scene shader did not compile; Raylib's log above says why.");
+    }
+
+    private LitShader(Shader loaded)
+    {
+        shader = loaded;
         _lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
         _ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
@@ -40,6 +41,23 @@ internal sealed class LitShader : IDisposable
     }
 
     public Shader shader { get; }
+
+    public bool compiled => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>
+    /// The scene shader for instanced draws, or null where it does not compile (a GL without
+    /// instanced attributes): the caller then draws each copy on its own.
+    /// </summary>
+    public static unsafe LitShader Instanced()
+    {
+        var instanced = new LitShader(Load(LitShaderSource.InstancedVertex));
+        if (!instanced.compiled) return null;
+        // DrawMeshInstanced takes the model slot as the first column of the per-instance matrix.
+        instanced.shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(instanced.shader, "instanceTransform");
+        return instanced;
+    }
+
+    private static Shader Load(string vertex) => Raylib.LoadShaderFromMemory(vertex, LitShaderSource.Fragment);
 
     /// <summary>Light, the sky's and the ground's ambient, and fog for the frame, all in Raylib's space.</summary>
     public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambientColor, Vector3 ambientGroundColor,

@@ -21,9 +21,10 @@ namespace Desktop.Rendering;
 /// <remarks>
 /// A frame, in order: at high quality everything up to the copy goes into the edge smoothing
 /// pass's target; the clear to the camera's background; the sky pass (2D rectangles); the
-/// camera; opaque sub-meshes in scene order; see-through sub-meshes farthest first without
-/// depth writes; the particles' soft sprites (<see cref="ParticlePass"/>); at high quality the
-/// copy of the target to the screen through the smoothing shader. Every mesh goes through <see cref="DrawSubMesh"/>.
+/// camera; opaque sub-meshes that the view can show, gathered by mesh and look in the order
+/// they first come in the scene, the copies of each drawn instanced; see-through sub-meshes
+/// farthest first without depth writes; the particles' soft sprites (<see cref="ParticlePass"/>);
+/// at high quality the copy of the target to the screen through the smoothing shader.
 /// </remarks>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -36,9 +37,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly TextureCache _textures = new(mipmaps: false, wrap: TextureWrap.Repeat);
     private readonly List<TransparentDraw> _transparent = new();
     private readonly ParticlePass _particles = new();
+    private readonly InstanceBatches _batches = new();
     private LitShader _shader;
     private AntialiasPass _antialias;
     private RlMaterial _material;
+
+    // Null where the GL draws no instances; every copy then goes on its own.
+    private LitShader _instancedShader;
+    private RlMaterial _instancedMaterial;
     private Texture2D _white;
     private int _frame;
     private bool _disposed;
@@ -92,7 +98,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         BeginCamera(camera);
         recorder?.Camera(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         SetSceneLook(scene, look, camera);
-        DrawOpaqueAndCollectTransparent(scene, camera);
+        DrawOpaqueAndCollectTransparent(scene, ViewVolume.Of(camera, look));
+        DrawOpaqueBatches();
         Rlgl.DrawRenderBatchActive();
         DrawTransparent();
         _particles.Draw(scene, camera, _textures, _frame, recorder);
@@ -103,6 +110,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             _meshes.ReleaseUnused(_frame, MaxIdleFrames);
             _textures.ReleaseUnused(_frame, MaxIdleFrames);
+            _batches.ReleaseUnused(MaxIdleFrames);
         }
     }
 
@@ -116,6 +124,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (_shader == null) return;
         _shader.Dispose();
         Raylib.MemFree(_material.Maps);
+        if (_instancedShader == null) return;
+        _instancedShader.Dispose();
+        Raylib.MemFree(_instancedMaterial.Maps);
     }
 
     /// <summary>GPU resources wait for the first frame, when the window's context surely exists.</summary>
@@ -126,6 +137,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.shader;
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        if (!InstanceBatches.GlDrawsInstances(Rlgl.GetVersion())) return;
+        _instancedShader = LitShader.Instanced();
+        if (_instancedShader == null) return;
+        _instancedMaterial = Raylib.LoadMaterialDefault();
+        _instancedMaterial.Shader = _instancedShader.shader;
     }
 
     private static void BeginCamera(Camera camera)
@@ -158,13 +174,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         var eye = RaylibSpace.Point(camera.transform.position);
         var fogColor = RaylibSpace.Rgb(look.fogColor);
         _shader.SetScene(lightDirection, lightColor, ambient, ambientGround, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
+        _instancedShader?.SetScene(lightDirection, lightColor, ambient, ambientGround, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
         recorder?.SceneLook(lightDirection, lightColor, ambient, ambientGround, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
     }
 
-    private void DrawOpaqueAndCollectTransparent(Scene scene, Camera camera)
+    /// <summary>Only what the view can show is drawn: nothing behind the camera, off the screen's sides or lost in the fog.</summary>
+    private void DrawOpaqueAndCollectTransparent(Scene scene, ViewVolume view)
     {
         _transparent.Clear();
-        var eye = camera.transform.position;
+        _batches.Begin(_frame);
+        var eye = view.eye;
         var renderers = scene.ComponentsOfType<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -175,13 +194,15 @@ public sealed unsafe class SceneRenderer : IDisposable
 
             var world = renderer.transform.localToWorldMatrix;
             var bounds = mesh.bounds.Transformed(world);
-            if (!camera.IsInView(bounds))
+            if (!view.Sees(bounds))
             {
                 _meshes.Touch(mesh, _frame);
                 continue;
             }
 
-            var gpu = _meshes.Get(mesh, _frame);
+            // Far away a coarser stand-in draws the same picture for fewer vertices.
+            var drawn = mesh.AtDistance(view.DistanceTo(bounds), MatrixScale.Largest(world));
+            var gpu = _meshes.Get(drawn, _frame);
             var model = RaylibSpace.Model(world);
             int count = Math.Min(gpu.Length, materials.Length);
             for (int s = 0; s < count; s++)
@@ -200,9 +221,35 @@ public sealed unsafe class SceneRenderer : IDisposable
                 }
                 else
                 {
-                    DrawSubMesh(gpu[s], material, model);
+                    _batches.Add(gpu[s], material, model);
                 }
             }
+        }
+    }
+
+    /// <summary>The opaque draws by mesh and material: copies of one part go out in one instanced draw where the GL gives it.</summary>
+    private void DrawOpaqueBatches()
+    {
+        var batches = _batches.thisFrame;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (InstanceBatches.CopiesPerDraw(batch, _instancedShader != null) == 1)
+            {
+                for (int k = 0; k < batch.count; k++)
+                {
+                    DrawSubMesh(batch.mesh, batch.material, batch.models[k]);
+                    recorder?.Run(1);
+                }
+                continue;
+            }
+            _instancedShader.SetUnlit(batch.material.unlit);
+            var map = &_instancedMaterial.Maps[(int)MaterialMapIndex.Albedo];
+            map->Color = RaylibSpace.Color(batch.material.color);
+            map->Texture = batch.material.texture != null ? _textures.Get(batch.material.texture, _frame) : _white;
+            Raylib.DrawMeshInstanced(batch.mesh, _instancedMaterial, batch.models, batch.count);
+            for (int k = 0; k < batch.count; k++) recorder?.SubMesh(batch.mesh, map->Texture, map->Color, batch.material.unlit, batch.models[k]);
+            recorder?.Run(batch.count);
         }
     }
 

@@ -77,22 +77,10 @@ public sealed class Camera : Component
 
     /// <summary>
     /// False only when the box is certainly outside the view between the near and far planes;
-    /// a box near a corner of the view may still count as seen.
+    /// a box near a corner of the view may still count as seen. To test many boxes on one
+    /// frame, take the <see cref="ViewVolume"/> once.
     /// </summary>
-    public bool IsInView(Bounds worldBounds)
-    {
-        var c = ToCameraAxes(worldBounds.center);
-        float r = worldBounds.extents.Length();
-        if (c.Z + r < nearClipPlane || c.Z - r > farClipPlane) return false;
-        float tanV = TanHalfFieldOfView();
-        float tanH = tanV * aspect;
-        // Distance outside each side plane, each plane through the eye: n = (±1, 0, -tan) normalised.
-        float invH = 1f / MathF.Sqrt(1f + tanH * tanH);
-        float invV = 1f / MathF.Sqrt(1f + tanV * tanV);
-        if ((c.X - c.Z * tanH) * invH > r || (-c.X - c.Z * tanH) * invH > r) return false;
-        if ((c.Y - c.Z * tanV) * invV > r || (-c.Y - c.Z * tanV) * invV > r) return false;
-        return true;
-    }
+    public bool IsInView(Bounds worldBounds) => new ViewVolume(this).Sees(worldBounds);
 
     /// <summary>The scene's active, enabled cameras from the lowest depth up; equal depths keep scene order.</summary>
     public static List<Camera> AllCameras(Scene scene)

@@ -17,6 +17,16 @@ public sealed class Mesh
 
     public Mesh(string name = "Mesh") => this.name = name;
 
+    /// <summary>A coarser stand-in with the same sub-meshes, drawn in this mesh's place from <see cref="lowDetailDistance"/> on; null for none.</summary>
+    public Mesh lowDetail;
+
+    /// <summary>From how far the stand-in is drawn, for the mesh at its own size: a mesh drawn twice as big keeps its detail twice as far.</summary>
+    public float lowDetailDistance;
+
+    /// <summary>The mesh to draw when its nearest point is this far from the eye and the mesh is drawn this many times its own size; a stand-in may have a stand-in of its own.</summary>
+    public Mesh AtDistance(float distance, float scale) =>
+        lowDetail != null && distance >= lowDetailDistance * scale ? lowDetail.AtDistance(distance, scale) : this;
+
     public string name { get; set; }
 
     /// <summary>Goes up with every change, so the host knows to upload the mesh again.</summary>

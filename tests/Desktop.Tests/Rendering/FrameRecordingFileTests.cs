@@ -32,6 +32,8 @@ public class FrameRecordingFileTests : IDisposable
             (back.width, back.height, back.clearColor, back.view, back.projection));
         Assert.Equal(frame.vertexShader, back.vertexShader);
         Assert.Equal(frame.fragmentShader, back.fragmentShader);
+        Assert.Equal(frame.instancedVertexShader, back.instancedVertexShader);
+        Assert.Equal([1, 2], back.opaqueRuns);
         Assert.Equal((frame.smoothEdges, frame.smoothingShader, frame.sky), (back.smoothEdges, back.smoothingShader, back.sky));
         Assert.Equal(frame.sceneUniforms.Select(u => (u.name, u.type, string.Join(",", u.values))),
             back.sceneUniforms.Select(u => (u.name, u.type, string.Join(",", u.values))));
@@ -43,6 +45,21 @@ public class FrameRecordingFileTests : IDisposable
         Assert.Equal(frame.particles, back.particles);
         Assert.Equal(frame.seeThrough, back.seeThrough);
         Assert.Equal(frame.canvas, back.canvas);
+    }
+
+    /// <summary>The yardstick kept beside the window benchmark was recorded before the game drew instances.</summary>
+    [Fact]
+    public void The_kept_yardstick_reads_with_every_opaque_sub_mesh_a_draw_of_its_own()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Dustline.sln")) && !Directory.Exists(Path.Combine(folder.FullName, "benchmarks"))) folder = folder.Parent;
+        Assert.NotNull(folder);
+
+        var yardstick = FrameRecordingFile.Read(Path.Combine(folder.FullName, "benchmarks", "Dustline.Window.Benchmarks", "Yardstick", "frame.bin"));
+
+        Assert.Equal((508, 56), (yardstick.opaque.Count, yardstick.seeThrough.Count));
+        Assert.Empty(yardstick.opaqueRuns);
+        Assert.Equal("", yardstick.instancedVertexShader);
     }
 
     /// <summary>Damage is refused with the file's name, never read as a smaller frame or a giant allocation.</summary>
@@ -83,6 +100,11 @@ public class FrameRecordingFileTests : IDisposable
         recorder.SceneLook(-Vector3.UnitY, Vector3.One, new Vector3(0.4f), new Vector3(0.3f, 0.2f, 0.1f), new Vector3(0f, 3f, -6f),
             true, new Vector3(0.8f), 50f, 300f);
         recorder.SubMesh(_fixture.Triangle(3, 1f), Texture(5, 1), Color.White, false, Matrix4x4.CreateScale(2f));
+        recorder.Run(1);
+        var copy = _fixture.Triangle(5, 1f);
+        recorder.SubMesh(copy, White, Color.Gray, false, Matrix4x4.CreateTranslation(1f, 0f, 0f));
+        recorder.SubMesh(copy, White, Color.Gray, false, Matrix4x4.CreateTranslation(2f, 0f, 0f));
+        recorder.Run(2);
         recorder.Particle(Vector3.One, 0.2f, Color.Brown);
         recorder.BeginSeeThrough();
         recorder.SubMesh(_fixture.Triangle(4, 2f), White, new Color(255, 255, 255, 100), true, Matrix4x4.Identity);

@@ -30,6 +30,7 @@ public sealed unsafe class FrameRecorder
             width = width,
             height = height,
             vertexShader = LitShaderSource.Vertex,
+            instancedVertexShader = LitShaderSource.InstancedVertex,
             fragmentShader = LitShaderSource.Fragment,
             smoothingShader = FxaaShaderSource.Fragment,
         };
@@ -88,6 +89,9 @@ public sealed unsafe class FrameRecorder
         var draw = new MeshDraw(MeshIndex(mesh), TextureIndex(texture, TextureWrap.Repeat), model, color, unlit);
         (_seeThrough ? recording.seeThrough : recording.opaque).Add(draw);
     }
+
+    /// <summary>The last this many opaque sub-meshes went out as one draw: copies of one mesh, instanced.</summary>
+    public void Run(int draws) => recording.opaqueRuns.Add(draws);
 
     public void Particle(Vector3 position, float size, Color color) => recording.particles.Add(new(position, size, color));
 

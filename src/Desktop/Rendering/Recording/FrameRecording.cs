@@ -18,6 +18,9 @@ public sealed class FrameRecording
     public string vertexShader;
     public string fragmentShader;
 
+    /// <summary>The scene shader's vertex stage for instanced draws; empty in recordings from before the game drew instances.</summary>
+    public string instancedVertexShader = "";
+
     /// <summary>When set, the scene went into an off-screen target copied to the screen through this fragment shader.</summary>
     public bool smoothEdges;
     public string smoothingShader;
@@ -32,6 +35,12 @@ public sealed class FrameRecording
     public readonly List<RecordedMesh> meshes = new();
     public readonly List<RecordedTexture> textures = new();
     public readonly List<MeshDraw> opaque = new();
+
+    /// <summary>
+    /// How the opaque sub-meshes went out, in order: each run of n went as one instanced draw
+    /// (1 is a draw of its own). Empty in recordings from before, where every one was its own draw.
+    /// </summary>
+    public readonly List<int> opaqueRuns = new();
     public readonly List<CubeDraw> particles = new();
 
     /// <summary>Drawn after the particles, in this order, testing depth without writing it.</summary>

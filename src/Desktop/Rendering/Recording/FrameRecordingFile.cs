@@ -10,7 +10,10 @@ namespace Desktop.Rendering.Recording;
 /// </summary>
 public static class FrameRecordingFile
 {
-    private static ReadOnlySpan<byte> Magic => "dustline frame recording 2\n"u8;
+    private static ReadOnlySpan<byte> Magic => "dustline frame recording 3\n"u8;
+
+    /// <summary>The kept yardstick is of this version: no instanced draws, no instanced shader.</summary>
+    private static ReadOnlySpan<byte> MagicBeforeInstancing => "dustline frame recording 2\n"u8;
 
     public static void Write(FrameRecording r, string path)
     {
@@ -20,6 +23,7 @@ public static class FrameRecordingFile
         w.Write(r.height);
         w.Write(r.vertexShader ?? "");
         w.Write(r.fragmentShader ?? "");
+        w.Write(r.instancedVertexShader ?? "");
         w.Write(r.smoothEdges);
         w.Write(r.smoothingShader ?? "");
         Write(w, r.clearColor);
@@ -54,6 +58,7 @@ public static class FrameRecordingFile
             w.Write(t.pixels);
         });
         WriteList(w, r.opaque, Write);
+        WriteList(w, r.opaqueRuns, (w, n) => w.Write(n));
         WriteList(w, r.particles, (w, p) =>
         {
             Write(w, p.position);
@@ -92,7 +97,9 @@ public static class FrameRecordingFile
 
     private static FrameRecording Read(BinaryReader r)
     {
-        if (!r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic))
+        var magic = r.ReadBytes(Magic.Length).AsSpan();
+        bool instancing = magic.SequenceEqual(Magic);
+        if (!instancing && !magic.SequenceEqual(MagicBeforeInstancing))
         {
             throw new InvalidDataException("is no frame recording of this version");
         }
@@ -102,6 +109,7 @@ public static class FrameRecordingFile
             height = r.ReadInt32(),
             vertexShader = r.ReadString(),
             fragmentShader = r.ReadString(),
+            instancedVertexShader = instancing ? r.ReadString() : "",
             smoothEdges = r.ReadBoolean(),
             smoothingShader = r.ReadString(),
             clearColor = ReadColor(r),
@@ -114,6 +122,8 @@ public static class FrameRecordingFile
         ReadList(r, f.textures, r => new RecordedTexture(r.ReadInt32(), r.ReadInt32(), (PixelFormat)r.ReadInt32(), r.ReadBoolean(),
             (TextureFilter)r.ReadInt32(), (TextureWrap)r.ReadInt32(), r.ReadBytes(Count(r))));
         ReadList(r, f.opaque, ReadMeshDraw);
+        if (instancing) ReadList(r, f.opaqueRuns, r => r.ReadInt32());
+        if (f.opaqueRuns.Count > 0 && f.opaqueRuns.Sum() != f.opaque.Count) throw new InvalidDataException("groups its opaque draws in runs that do not add up");
         ReadList(r, f.particles, r => new CubeDraw(ReadVector3(r), r.ReadSingle(), ReadColor(r)));
         ReadList(r, f.seeThrough, ReadMeshDraw);
         ReadList(r, f.canvas, r => new CanvasQuad(r.ReadInt32(), ReadColor(r), ReadCorner(r), ReadCorner(r), ReadCorner(r), ReadCorner(r)));

@@ -22,7 +22,11 @@ public static class RoadBlocks
     private const float DashLength = 3f;
     private const float DashGap = 5f;
 
-    /// <summary>A block with its connection point at its far end, a zombie spot and a power-up spot for every lane, and its hint sign if it teaches something.</summary>
+    /// <summary>
+    /// A block with its connection point at its far end, a zombie spot and a power-up spot for
+    /// every lane, and its hint sign if it teaches something. Its still things are merged into
+    /// a mesh per material when it is laid.
+    /// </summary>
     public static Node Block(string name, Palette palette, int seed, int weight, float length = Length, Node hint = null,
         params Node[] things)
     {
@@ -50,7 +54,8 @@ public static class RoadBlocks
                 block.powerUpsPositions = pickUps;
                 block.msg = msg;
                 block.weight = weight;
-            });
+            })
+            .With<StaticBatch>();
     }
 
     private static Node Surface(Palette palette, float length)

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Platform.Authoring;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.Tests.Fakes;
+using static Platform.Authoring.Scenery;
+
+namespace Platform.Tests.Rendering;
+
+/// <summary>A stretch of road made from a template, its still things merged when it is laid, its moving things left alone.</summary>
+public class StaticBatchTests
+{
+    private const float Tolerance = 1e-4f;
+
+    private static readonly Material Asphalt = new(new Color(0.2f, 0.2f, 0.2f), "asphalt");
+    private static readonly Material Cactus = new(new Color(0.2f, 0.6f, 0.2f), "cactus");
+    private static readonly Material Shadow = new(new Color(0f, 0f, 0f, 0.4f), "shadow");
+
+    /// <summary>
+    /// Still: the road plane, a turned cactus group (a scaled body and an arm under it) and its
+    /// see-through blob, and a mirrored sign. Not still: a crate with a collider, a hidden hint
+    /// board, a dash whose renderer is off, and the pole a trigger hangs on.
+    /// </summary>
+    private static SceneObject Block() =>
+        Empty("Block").Children(
+            Shape("Road", Primitives.plane, Asphalt).At(0f, 0.01f, 20f).Sized(0.9f, 1f, 4f),
+            Empty("Cactus").At(8f, 0f, 12f).Turned(0f, 35f).Children(
+                Shape("Trunk", Primitives.capsule, Cactus).At(0f, 1.5f, 0f).Sized(0.5f, 1.5f, 0.5f).Child(
+                    Shape("Arm", Primitives.cylinder, Cactus).At(0.8f, 0.2f, 0f).Turned(0f, 0f, 90f).Sized(0.4f, 0.6f, 0.4f)),
+                Shape("Blob", Primitives.plane, Shadow).At(0f, 0.03f, 0f).Sized(0.14f)),
+            Shape("Sign", Primitives.cube, Asphalt).At(-7f, 1f, 30f).Sized(-1f, 2f, 0.1f),
+            Shape("Crate", Primitives.cube, Cactus).At(0f, 0.5f, 28f).Box(),
+            Shape("Hint", Primitives.cube, Asphalt).At(-6f, 2f, 16f).Inactive(),
+            Shape("Dash", Primitives.plane, Asphalt).At(0f, 0.02f, 4f),
+            Shape("Pole", Primitives.cylinder, Cactus).At(6f, 3f, 5f).Child(Empty("Cue").Box(trigger: true)))
+        .With<StaticBatch>()
+        .Build();
+
+    private static readonly string[] Still = ["Road", "Trunk", "Arm", "Blob", "Sign"];
+    private static readonly string[] Apart = ["Crate", "Hint", "Dash", "Pole"];
+
+    private sealed class Laid
+    {
+        public readonly Engine engine;
+        public readonly SceneObject template = Block();
+        public readonly SceneObject block;
+
+        public Laid(Vector3 at, float turn)
+        {
+            SwitchOffDash(template);
+            engine = TestEngine.Create(_ => { });
+            block = engine.Instantiate(template, at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn));
+        }
+
+        public MeshRenderer Renderer(string name) => Find(block.transform, name).sceneObject.GetComponent<MeshRenderer>();
+
+        public MeshRenderer merged => block.GetComponent<StaticBatch>().merged;
+
+        private static void SwitchOffDash(SceneObject root) => Find(root.transform, "Dash").sceneObject.GetComponent<MeshRenderer>().enabled = false;
+    }
+
+    private static Transform Find(Transform t, string name)
+    {
+        if (t.name == name) return t;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var found = Find(t.GetChild(i), name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every triangle a renderer draws with the material, as its three world corners.</summary>
+    private static List<Vector3[]> WorldTriangles(MeshRenderer renderer, Material material)
+    {
+        var result = new List<Vector3[]>();
+        var world = renderer.transform.localToWorldMatrix;
+        var mesh = renderer.mesh;
+        for (int s = 0; s < mesh.subMeshCount; s++)
+        {
+            if (renderer.sharedMaterials[s] != material) continue;
+            var tris = mesh.GetTriangles(s);
+            for (int t = 0; t < tris.Length; t += 3)
+            {
+                result.Add([
+                    Vector3.Transform(mesh.vertices[tris[t]], world),
+                    Vector3.Transform(mesh.vertices[tris[t + 1]], world),
+                    Vector3.Transform(mesh.vertices[tris[t + 2]], world)]);
+            }
+        }
+        return result;
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(3f, 0f, 120f, 0.6f)]
+    public void The_merged_mesh_holds_every_still_part_in_its_world_place_with_its_material(float x, float y, float z, float turn)
+    {
+        var laid = new Laid(new Vector3(x, y, z), turn);
+        var merged = laid.merged;
+
+        Assert.NotNull(merged);
+        Assert.Equal([Asphalt, Cactus, Shadow], merged.sharedMaterials);
+        Assert.Equal(Still.Sum(name => laid.Renderer(name).mesh.vertexCount), merged.mesh.vertexCount);
+        foreach (var material in merged.sharedMaterials)
+        {
+            var expected = Still.Select(laid.Renderer).SelectMany(part => WorldTriangles(part, material)).ToList();
+            var actual = WorldTriangles(merged, material);
+            Assert.Equal(expected.Count, actual.Count);
+            for (int i = 0; i < expected.Count; i++)
+            {
+                // A mirrored part's triangles are turned back to face out, so compare the corners as a set.
+                foreach (var corner in expected[i])
+                {
+                    Assert.Contains(actual[i], c => Vector3.Distance(c, corner) < Tolerance);
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void Merged_parts_stop_drawing_and_moving_or_switched_things_keep_their_own_renderers()
+    {
+        var laid = new Laid(new Vector3(0f, 0f, 40f), 0f);
+
+        Assert.All(Still, name => Assert.False(laid.Renderer(name).enabled, name));
+        Assert.True(laid.Renderer("Crate").enabled);
+        Assert.True(laid.Renderer("Hint").enabled);
+        Assert.True(laid.Renderer("Pole").enabled);
+        Assert.False(laid.Renderer("Dash").enabled);
+        laid.Renderer("Hint").sceneObject.SetActive(true);
+        Assert.True(laid.Renderer("Hint").isActiveAndEnabled);
+    }
+
+    [Fact]
+    public void A_merged_triangle_faces_the_way_its_normals_point_even_under_a_mirror()
+    {
+        var merged = new Laid(Vector3.Zero, 0f).merged;
+        var mesh = merged.mesh;
+        var v = mesh.vertices;
+        var n = mesh.normals;
+        for (int s = 0; s < mesh.subMeshCount; s++)
+        {
+            var tris = mesh.GetTriangles(s);
+            for (int t = 0; t < tris.Length; t += 3)
+            {
+                int a = tris[t], b = tris[t + 1], c = tris[t + 2];
+                var face = Vector3.Cross(v[b] - v[a], v[c] - v[a]);
+                if (face.LengthSquared() < 1e-10f) continue;
+                Assert.True(Vector3.Dot(face, n[a] + n[b] + n[c]) > 0f, $"triangle {t / 3} of sub-mesh {s} is turned over");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_merge_stands_in_its_parts_far_stand_ins_from_as_far_as_its_biggest_part_needs()
+    {
+        var laid = new Laid(Vector3.Zero, 0f);
+        var merged = laid.merged.mesh;
+
+        Assert.NotNull(merged.lowDetail);
+        Assert.Equal(Still.Sum(name => Far(laid.Renderer(name).mesh).vertexCount), merged.lowDetail.vertexCount);
+        Assert.Equal(merged.subMeshCount, merged.lowDetail.subMeshCount);
+        // The trunk is drawn 1.5 times its size, the biggest of the parts with stand-ins.
+        Assert.Equal(Primitives.FarDistance * 1.5f, merged.lowDetailDistance, 3);
+        var farther = merged.lowDetail.lowDetail;
+        Assert.Equal(Still.Sum(name => Far(Far(laid.Renderer(name).mesh)).vertexCount), farther.vertexCount);
+        Assert.Equal(Primitives.FartherDistance * 1.5f, merged.lowDetail.lowDetailDistance, 3);
+        Assert.Null(farther.lowDetail);
+    }
+
+    private static Mesh Far(Mesh mesh) => mesh.lowDetail ?? mesh;
+
+    [Fact]
+    public void Copies_of_one_template_share_its_first_merge_and_a_template_is_never_merged()
+    {
+        var laid = new Laid(Vector3.Zero, 0f);
+        var second = laid.engine.Instantiate(laid.template, new Vector3(0f, 0f, 40f), Quaternion.Identity);
+
+        Assert.Same(laid.merged.mesh, second.GetComponent<StaticBatch>().merged.mesh);
+        Assert.Null(laid.template.GetComponent<StaticBatch>().merged);
+        Assert.True(Find(laid.template.transform, "Road").sceneObject.GetComponent<MeshRenderer>().enabled);
+    }
+}
