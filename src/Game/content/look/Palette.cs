@@ -77,6 +77,17 @@ public sealed class Palette
     public readonly Material fuel;
     public readonly Material fist;
     public readonly Material speedUp;
+
+    /// <summary>The pick-ups' own details: the can's spout and ribs and its shine, the fist's creases, the bolt's lit rim.</summary>
+    public readonly Material fuelTrim;
+    public readonly Material fuelShine;
+    public readonly Material fistShade;
+    public readonly Material speedUpRim;
+
+    /// <summary>The soft light each pick-up hangs in and throws on the ground beneath it.</summary>
+    public readonly Material fuelGlow;
+    public readonly Material fistGlow;
+    public readonly Material speedUpGlow;
     public readonly Material gold;
     public readonly Material shadow;
 
@@ -171,6 +182,15 @@ public sealed class Palette
         fuel = Named("fuel", "#E74C3C");
         fist = Named("fist", "#F1C40F");
         speedUp = Named("speed-up", "#3498DB");
+        fuelTrim = Named("fuel trim", "#A93226");
+        fuelShine = Named("fuel shine", "#F1948A");
+        fistShade = Named("fist shade", "#C8930A");
+        // The bolt's rim is lit from inside, so the speed-up reads blue even in the dusk's orange.
+        speedUpRim = new Material(Color.FromHex("#9FE3FF"), "speed-up rim") { unlit = true };
+        var glow = BlobShadow.Picture();
+        fuelGlow = Glow("fuel glow", "#FF7A5C", glow);
+        fistGlow = Glow("fist glow", "#FFE36B", glow);
+        speedUpGlow = Glow("speed-up glow", "#6CC8FF", glow);
         gold = new Material(new Color(1f, 0.78f, 0.16f), "gold");
 
         // The car's paint jobs, from a sun-faded family coupe to a road warrior's black.
@@ -280,4 +300,8 @@ public sealed class Palette
     };
 
     private static Material Named(string name, string hex) => new(Color.FromHex(hex), name);
+
+    /// <summary>Unlit and faded at its rim by the blob's picture, so it lies over sand and road as light.</summary>
+    private static Material Glow(string name, string hex, Texture fade) =>
+        new(Color.FromHex(hex).WithAlpha(0.55f), name) { unlit = true, texture = fade };
 }

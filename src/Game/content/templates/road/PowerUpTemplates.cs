@@ -7,8 +7,9 @@ using static Platform.Authoring.Scenery;
 namespace GAME.Content;
 
 /// <summary>
-/// The three pick-ups: a red fuel can, a yellow fist and a blue speed chevron. The first
-/// child of each is what bobs; the blob stays on the sand beneath it.
+/// The three pick-ups, each the solid form of its HUD icon in its own colour and light: the red
+/// jerry can, the gold fist and the blue lightning bolt. The first child of each is what bobs,
+/// with its halo behind it; the blob and the pool of light stay on the sand beneath.
 /// </summary>
 public static class PowerUpTemplates
 {
@@ -16,33 +17,34 @@ public static class PowerUpTemplates
     private const int FistWeight = 2;
     private const int SpeedUpWeight = 3;
 
-    public static Node Fuel(Palette palette) => PowerUp("Fuel Can", palette, PowerUpType.Fuel, FuelWeight,
-        Empty("Can").At(0f, 1f, 0f).Children(
-            Shape("Body", Primitives.cube, palette.fuel).Sized(0.9f, 1.1f, 0.45f),
-            Shape("Spout", Primitives.cylinder, palette.chrome).At(0.28f, 0.66f, 0f).Turned(0f, 0f, -30f).Sized(0.16f, 0.14f, 0.16f),
-            Shape("Handle", Primitives.cube, palette.fuel).At(-0.15f, 0.64f, 0f).Sized(0.44f, 0.12f, 0.2f),
-            Shape("Band", Primitives.cube, palette.kerb).At(0f, 0f, -0.23f).Sized(0.6f, 0.16f, 0.02f)));
+    /// <summary>The bob sinks the shown group to half a unit; this keeps the solid's foot clear of the sand.</summary>
+    private const float Lift = 0.45f;
 
-    public static Node Fist(Palette palette) => PowerUp("Fist", palette, PowerUpType.Power, FistWeight,
-        Empty("Fist").At(0f, 1f, 0f).Children(
-            Shape("Knuckles", Primitives.cube, palette.fist).Sized(0.9f, 0.7f, 0.6f),
-            Shape("Thumb", Primitives.capsule, palette.fist).At(-0.5f, -0.05f, -0.1f).Turned(0f, 0f, 20f).Sized(0.26f, 0.26f, 0.26f),
-            Shape("Cuff", Primitives.cylinder, palette.gold).At(0f, -0.52f, 0f).Sized(0.6f, 0.16f, 0.5f)));
+    /// <summary>The halo hangs this far behind the solid's middle, so it frames it instead of cutting through it.</summary>
+    private const float HaloBehind = 0.6f;
 
-    public static Node SpeedUp(Palette palette) => PowerUp("Speed-up", palette, PowerUpType.SpeedUp, SpeedUpWeight,
-        Empty("Chevrons").At(0f, 1f, 0f).Children(Chevron(palette, 0.3f), Chevron(palette, -0.3f)));
+    private const float PoolDiameter = 2.8f;
 
-    /// <summary>An arrow head pointing down the road.</summary>
-    private static Node Chevron(Palette palette, float z) =>
-        Empty("Chevron").At(0f, 0f, z).Children(
-            Shape("Wing", Primitives.cube, palette.speedUp).At(-0.3f, 0f, -0.2f).Turned(0f, 45f).Sized(0.25f, 0.5f, 0.9f),
-            Shape("Wing", Primitives.cube, palette.speedUp).At(0.3f, 0f, -0.2f).Turned(0f, -45f).Sized(0.25f, 0.5f, 0.9f));
+    /// <summary>Over the top of the highest bob, so the first day's arrows never touch what they point at.</summary>
+    private const float PointerHeight = 3.3f;
 
-    private static Node PowerUp(string name, Palette palette, PowerUpType type, int weight, Node shown) =>
+    public static Node Fuel(Palette palette) => PowerUp("Fuel Can", palette, PowerUpType.Fuel, FuelWeight, palette.fuelGlow, 2.4f,
+        Shape("Can", FuelCanMesh.Build(), palette.fuel, palette.fuelTrim, palette.fuelShine));
+
+    public static Node Fist(Palette palette) => PowerUp("Fist", palette, PowerUpType.Power, FistWeight, palette.fistGlow, 2.6f,
+        Shape("Fist", FistMesh.Build(), palette.fist, palette.fistShade));
+
+    public static Node SpeedUp(Palette palette) => PowerUp("Speed-up", palette, PowerUpType.SpeedUp, SpeedUpWeight, palette.speedUpGlow, 2.8f,
+        Shape("Bolt", SpeedUpMesh.Build(), palette.speedUp, palette.speedUpRim));
+
+    private static Node PowerUp(string name, Palette palette, PowerUpType type, int weight, Material glow, float haloSize, Node solid) =>
         Empty(name)
-            .Child(shown)
+            .Child(Empty("Shown").At(0f, 1f, 0f).Children(
+                solid.At(0f, Lift, 0f),
+                Shape("Halo", palette.shadowCard, glow).At(0f, Lift, HaloBehind).Turned(-90f, 0f).Sized(haloSize, 1f, haloSize)))
             .Child(RoadDressing.Blob(palette, 1.6f))
-            .Child(RoadDressing.Pointer(palette, 2.6f).Keep(out SceneObject arrow))
+            .Child(Shape("Pool", palette.shadowCard, glow).At(0f, 0.05f, 0f).Sized(PoolDiameter, 1f, PoolDiameter))
+            .Child(RoadDressing.Pointer(palette, PointerHeight).Keep(out SceneObject arrow))
             .Sphere(1.2f, trigger: true)
             .Body(kinematic: true, gravity: false)
             .With<PowerUpRef>(p =>
