@@ -26,22 +26,7 @@ public static class BlobShadow
     }
 
     /// <summary>White pixels whose alpha falls from 1 in the core to 0 at the rim along a smooth step.</summary>
-    public static Texture Picture()
-    {
-        var pixels = new byte[PictureSize * PictureSize * 4];
-        float half = PictureSize * 0.5f;
-        for (int y = 0; y < PictureSize; y++)
-        {
-            for (int x = 0; x < PictureSize; x++)
-            {
-                float dx = (x + 0.5f - half) / half, dy = (y + 0.5f - half) / half;
-                int at = (y * PictureSize + x) * 4;
-                pixels[at] = pixels[at + 1] = pixels[at + 2] = 255;
-                pixels[at + 3] = (byte)MathF.Round(Opacity(MathF.Sqrt(dx * dx + dy * dy)) * 255f);
-            }
-        }
-        return new Texture("blob shadow", PictureSize, PictureSize, pixels);
-    }
+    public static Texture Picture() => RadialFade.Paint("blob shadow", PictureSize, Opacity);
 
     /// <summary>How dark the blob is at a distance from its middle, in radii: 1 in the core, 0 from the rim out.</summary>
     public static float Opacity(float radius)

@@ -187,10 +187,11 @@ public sealed class Palette
         fistShade = Named("fist shade", "#C8930A");
         // The bolt's rim is lit from inside, so the speed-up reads blue even in the dusk's orange.
         speedUpRim = new Material(Color.FromHex("#9FE3FF"), "speed-up rim") { unlit = true };
-        var glow = BlobShadow.Picture();
-        fuelGlow = Glow("fuel glow", "#FF7A5C", glow);
-        fistGlow = Glow("fist glow", "#FFE36B", glow);
-        speedUpGlow = Glow("speed-up glow", "#6CC8FF", glow);
+        // One soft fade for every glow, pool of light and blob shadow, painted and uploaded once.
+        var fade = BlobShadow.Picture();
+        fuelGlow = Glow("fuel glow", "#FF7A5C", fade);
+        fistGlow = Glow("fist glow", "#FFE36B", fade);
+        speedUpGlow = Glow("speed-up glow", "#6CC8FF", fade);
         gold = new Material(new Color(1f, 0.78f, 0.16f), "gold");
 
         // The car's paint jobs, from a sun-faded family coupe to a road warrior's black.
@@ -209,7 +210,7 @@ public sealed class Palette
         doorHaze = new Material(horizon, "door haze") { unlit = true };
         doorSand = new Material(Color.FromHex("#E8B873"), "door sand") { unlit = true };
         // The blob's fade, so each pool of light is soft at its rim.
-        headlightBeam = new Material(new Color(1f, 0.93f, 0.7f, 0.45f), "headlight beam") { unlit = true, texture = BlobShadow.Picture() };
+        headlightBeam = new Material(new Color(1f, 0.93f, 0.7f, 0.45f), "headlight beam") { unlit = true, texture = fade };
         shack = Named("shack", "#7A6652");
         looks = [Noon(), Dusk(), Night()];
         silhouette = new Material(new Color(0.05f, 0.04f, 0.06f), "silhouette") { unlit = true };
@@ -224,7 +225,7 @@ public sealed class Palette
         rigOrange = Named("rig orange", "#E07B22");
         rigSteel = Named("rig steel", "#3A3F47");
         // A soft dark blob, not a true shadow: it only has to set things down on the sand.
-        shadow = new Material(new Color(0.22f, 0.13f, 0.08f, 0.55f), "blob shadow") { texture = BlobShadow.Picture() };
+        shadow = new Material(new Color(0.22f, 0.13f, 0.08f, 0.55f), "blob shadow") { texture = fade };
         kerb = Named("kerb", "#E9DFC8");
         shoulder = Named("shoulder", "#D4A062");
         zombieClothes = new Material(zombieClothesEarly, "zombie clothes");
