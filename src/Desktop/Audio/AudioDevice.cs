@@ -1,6 +1,7 @@
 using Platform.Audio;
 using Platform.Core;
 using Raylib_cs;
+using SERVICES.Sound;
 
 namespace Desktop.Audio;
 
@@ -9,7 +10,9 @@ namespace Desktop.Audio;
 /// mixes its own sound (<see cref="AudioMixer"/>) and the card gets one stream of it: loops wrap
 /// inside the mixer sample by sample, so nothing ever waits on the card to notice a loop ended.
 /// The stream is topped up once a frame; a block lasts several frames, so a slow frame is heard
-/// only if it is slower than a block. A steady frame allocates nothing.
+/// only if it is slower than a block. A steady frame allocates nothing. Once the card is open
+/// every sound of the game is rendered ahead on a worker, and a sound wanted before its samples
+/// are ready waits silently for them, so no render ever holds up the window's thread.
 /// </summary>
 public sealed class AudioDevice : IDisposable
 {
@@ -21,6 +24,7 @@ public sealed class AudioDevice : IDisposable
     private readonly SourceFollower _follower;
     private readonly float[] _block = new float[BlockFrames];
     private AudioStream _stream;
+    private ClipPreload _preload;
     private bool _silenceReported;
     private bool _disposed;
 
@@ -46,6 +50,8 @@ public sealed class AudioDevice : IDisposable
             engine.log.Log("audio: no output device, running silent");
             return;
         }
+        _preload ??= new ClipPreload(GameClips(engine.resources));
+        _preload.Report(engine.log);
         _follower.Sync(engine.scene);
         Feed();
     }
@@ -58,6 +64,11 @@ public sealed class AudioDevice : IDisposable
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
     }
+
+    private static IEnumerable<AudioClip> GameClips(Resources resources) =>
+        resources.LoadAll<SoundPreset>(SoundsLogic.SimpleFolder)
+            .Concat(resources.LoadAll<SoundPreset>(SoundsLogic.LoopFolder))
+            .SelectMany(preset => preset.clips ?? []);
 
     /// <summary>The stream has two blocks; each one the card has finished with is mixed again.</summary>
     private unsafe void Feed()

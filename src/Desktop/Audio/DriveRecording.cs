@@ -39,7 +39,7 @@ internal static class DriveRecording
 
     private static float[] Record(Dictionary<(SoundType, bool), SoundPreset> presets, bool withTheRoad)
     {
-        var mixer = new AudioMixer();
+        var mixer = AudioMixer.ForRecording();
         var layers = presets[(SoundType.Engine, true)].clips;
         var engine = new MixVoice[layers.Length];
         for (int i = 0; i < layers.Length; i++) engine[i] = mixer.Start(layers[i], loop: true, gain: 0f, rate: 1f);

@@ -15,11 +15,24 @@ public sealed class AudioMixer
 
     private readonly MixVoice[] _voices = new MixVoice[VoiceCount];
     private readonly PeakLimiter _limiter = new(CeilingDb, 0.12f, OutputRate);
+    private readonly bool _rendersInPlace;
 
-    public AudioMixer()
+    /// <summary>
+    /// A mixer for a sound card, which must never wait: a clip not yet rendered renders on a
+    /// worker, and its voice sounds nothing until the samples are there.
+    /// </summary>
+    public AudioMixer() : this(rendersInPlace: false)
     {
+    }
+
+    private AudioMixer(bool rendersInPlace)
+    {
+        _rendersInPlace = rendersInPlace;
         for (int i = 0; i < _voices.Length; i++) _voices[i] = new MixVoice();
     }
+
+    /// <summary>A mixer for a recording, which has no deadline: a clip renders as its voice starts, so every sound is there from its first sample.</summary>
+    public static AudioMixer ForRecording() => new(rendersInPlace: true);
 
     public IReadOnlyList<MixVoice> voices => _voices;
 
@@ -27,6 +40,11 @@ public sealed class AudioMixer
     public MixVoice Start(AudioClip clip, bool loop, float gain, float rate, float fadeInSeconds = 0f)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        if (!clip.rendered)
+        {
+            if (_rendersInPlace) _ = clip.data;
+            else _ = clip.RenderAhead();
+        }
         for (int i = 0; i < _voices.Length; i++)
         {
             if (_voices[i].active) continue;

@@ -68,10 +68,15 @@ public sealed class MixVoice
         }
     }
 
-    /// <summary>Fades out over the given time, then frees the voice.</summary>
+    /// <summary>Fades out over the given time, then frees the voice; a held voice sounds nothing, so it is freed at once.</summary>
     public void Stop(float fadeSeconds, int outputRate)
     {
         if (!active) return;
+        if (paused)
+        {
+            active = false;
+            return;
+        }
         float seconds = MathF.Max(fadeSeconds, DeclickSeconds);
         double step = -1d / (seconds * outputRate);
         // A voice already fading out faster keeps its pace.
@@ -79,11 +84,24 @@ public sealed class MixVoice
         _fadeStep = step;
     }
 
-    /// <summary>Adds the voice's next output.Length samples to output, at outputRate.</summary>
+    /// <summary>Whether the voice still waits for its clip's samples, sounding nothing.</summary>
+    public bool waiting => active && !clip.rendered;
+
+    /// <summary>
+    /// Adds the voice's next output.Length samples to output, at outputRate. A voice whose clip
+    /// is still rendering elsewhere sounds nothing and keeps its place at the start: it begins
+    /// from its first sample once the samples are there, so a one-shot keeps its attack and a
+    /// loop its whole fade-in, only late by the render.
+    /// </summary>
     public void MixInto(Span<float> output, int outputRate)
     {
         if (!active || paused) return;
-        var data = clip.data;
+        var data = clip.renderedData;
+        if (data.IsEmpty)
+        {
+            Wait();
+            return;
+        }
         int frames = clip.samples;
         int channels = clip.channels;
         double step = MathF.Abs(rate) * (double)clip.frequency / outputRate;
@@ -117,6 +135,13 @@ public sealed class MixVoice
                 if (_position >= frames) _position %= frames;
             }
         }
+        _level = gain;
+    }
+
+    /// <summary>A block spent waiting: a stop before the clip was ready frees the voice unheard, as does a render that failed.</summary>
+    private void Wait()
+    {
+        if (stopping || clip.renderFailed) active = false;
         _level = gain;
     }
 

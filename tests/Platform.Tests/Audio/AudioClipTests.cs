@@ -47,6 +47,41 @@ public class AudioClipTests
         Assert.Contains("4 samples, not 3", error.Message);
     }
 
+    [Fact]
+    public async Task A_clip_rendered_ahead_renders_once_on_a_worker_and_a_reader_meanwhile_gets_the_same_samples()
+    {
+        using var gated = new GatedClip();
+        var clip = gated.clip;
+
+        var ahead = clip.RenderAhead();
+        Assert.Same(ahead, clip.RenderAhead());
+        var reader = Task.Run(() => clip.data.ToArray());
+        Assert.False(clip.rendered);
+        Assert.True(clip.renderedData.IsEmpty);
+
+        gated.Open();
+        await ahead;
+        Assert.Equal(GatedClip.Samples(GatedClip.Frames), await reader);
+        Assert.Equal(GatedClip.Samples(GatedClip.Frames), clip.renderedData.ToArray());
+        Assert.True(clip.rendered);
+        Assert.Equal(1, gated.renders);
+        Assert.Same(Task.CompletedTask, clip.RenderAhead());
+    }
+
+    [Fact]
+    public async Task A_render_ahead_that_fails_is_known_as_failed_and_reading_the_clip_says_why()
+    {
+        var clip = AudioClip.Deferred("short", 4, 1, 1000, () => new float[3]);
+
+        var ahead = clip.RenderAhead();
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => ahead);
+        Assert.True(clip.renderFailed);
+        Assert.False(clip.rendered);
+        var error = Assert.Throws<InvalidOperationException>(() => clip.data.Length);
+        Assert.Contains("'short'", error.Message);
+    }
+
     [Theory]
     [InlineData(0, 1, 1000, "no samples")]
     [InlineData(4, 0, 1000, "at least one channel")]

@@ -83,6 +83,20 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void A_held_voice_that_is_stopped_frees_itself_rather_than_hold_its_place_for_ever()
+    {
+        var clip = AudioClip.Create("dc", Enumerable.Repeat(0.5f, 500).ToArray(), 1, Rate);
+        var voice = Loop(clip, 1f);
+        Play(voice, 1000);
+        voice.paused = true;
+
+        voice.Stop(0.1f, Rate);
+        Play(voice, Rate);
+
+        Assert.False(voice.active);
+    }
+
+    [Fact]
     public void A_loop_swells_in_over_its_fade()
     {
         var clip = AudioClip.Create("dc", Enumerable.Repeat(0.5f, 500).ToArray(), 1, Rate);
