@@ -51,7 +51,7 @@ internal sealed class SoundStartProbe : IWindowProbe
         var (garage, garageAt) = Longest(0, _dayStart - DayStartBefore);
         var (day, dayAt) = Longest(_dayStart - DayStartBefore, _dayStart + DayStartAfter);
         var sorted = _milliseconds.Order().ToList();
-        double opening = _milliseconds.Take(OpeningFrames).Sum();
+        var opening = _milliseconds.Take(OpeningFrames).ToArray();
         return new StartFigures(audible, opening, garage, garageAt, day, dayAt - _dayStart, sorted[sorted.Count / 2]);
     }
 
