@@ -1,4 +1,3 @@
-using Platform.Diagnostics;
 using Platform.Services;
 using Platform.Storage;
 

@@ -1,5 +1,6 @@
 using Platform.Core;
 using Platform.Diagnostics;
+using Platform.Maths;
 using Platform.Scenes;
 using Platform.Storage;
 

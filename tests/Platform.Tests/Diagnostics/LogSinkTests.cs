@@ -1,5 +1,6 @@
 using System.Text;
 using Platform.Diagnostics;
+using Platform.Storage;
 using Platform.Tests.Fakes;
 
 namespace Platform.Tests.Diagnostics;

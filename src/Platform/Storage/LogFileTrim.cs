@@ -1,7 +1,6 @@
 using System.Text;
-using Platform.Storage;
 
-namespace Platform.Diagnostics;
+namespace Platform.Storage;
 
 /// <summary>
 /// Keeps dustline.log from growing without end: at a launch, a log over its size cap is cut down

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Platform.Rendering;
-using Platform.UI.Painting;
 
-namespace Platform.UI;
+namespace Platform.UI.Painting;
 
 /// <summary>
 /// Draws the game's interface pictures in code: any <see cref="IShape"/> painted over what a

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Platform.Core;
 using Platform.Scenes;
+using Platform.UI;
 
-namespace Platform.UI;
+namespace Platform.Core;
 
 /// <summary>Copies of interface templates placed by a screen point, such as the coin that flies out of a hit.</summary>
 public static class UiSpawn

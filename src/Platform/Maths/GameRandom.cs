@@ -1,4 +1,4 @@
-namespace Platform.Core;
+namespace Platform.Maths;
 
 /// <summary>The one random source of the game, seeded from the command line for repeatable runs.</summary>
 public sealed class GameRandom

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using Platform.Storage;
+using Platform.Diagnostics;
 
-namespace Platform.Diagnostics;
+namespace Platform.Storage;
 
 /// <summary>
 /// dustline.log in the data folder: appended across launches, a header line for each launch,
