@@ -1,7 +1,7 @@
 using System.Numerics;
 using CORE;
 using Core.Extentions;
-using GAME.Env.Code.Logic;
+using GAME.Env.Code.Hits;
 using GAME.Env.Code.Refs;
 using Platform.Particles;
 using Platform.Physics;

@@ -2,7 +2,7 @@ using System.Numerics;
 using CORE;
 using CORE.Main;
 using Core.Extentions;
-using GAME.Env.Code.Logic;
+using GAME.Env.Code.Hits;
 using GAME.Env.Code.Refs;
 using Platform.Animation;
 using Platform.Particles;

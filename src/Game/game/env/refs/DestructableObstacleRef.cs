@@ -1,6 +1,6 @@
 using CORE;
 using Core.Extentions;
-using GAME.Env.Code.Logic;
+using GAME.Env.Code.Hits;
 using Platform.Particles;
 using Platform.Physics;
 using Platform.Scenes;

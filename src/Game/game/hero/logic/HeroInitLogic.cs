@@ -2,7 +2,7 @@ using System.Numerics;
 using CORE;
 using CORE.Main;
 using GAME.Env.Code;
-using GAME.Env.Code.Logic;
+using GAME.Env.Code.Hits;
 using GAME.Env.Code.Refs;
 using GAME.Hero.Code.Data;
 using GAME.Hero.Code.Refs;

@@ -1,7 +1,7 @@
 using GAME.Hero.Code.Data;
 using GAME.Hero.Code.Refs;
 
-namespace GAME.Hero.Code.Logic;
+namespace GAME.Hero.Code;
 
 /// <summary>
 /// The garage's rules: the first car is always there, each won loop brings in the cars it

@@ -5,7 +5,7 @@ using Platform.Physics;
 using Platform.Scenes;
 using Platform.Tweening;
 
-namespace GAME.Env.Code.Logic;
+namespace GAME.Env.Code.Hits;
 
 /// <summary>Pieces of something the car broke: flung ahead and up, spinning, lying where they land a moment, then shrinking away.</summary>
 public static class Debris

@@ -1,7 +1,6 @@
-using GAME.Env.Code.Refs;
 using Platform.Scenes;
 
-namespace GAME.Env.Code.Data;
+namespace GAME.Env.Code.Refs;
 
 /// <summary>One stretch of the initial road and the block lists it draws from.</summary>
 [CopiedByValue]

@@ -3,7 +3,7 @@ using BRIDGE;
 using Platform.Particles;
 using Platform.Scenes;
 
-namespace GAME.Enemies.Code.Logic;
+namespace GAME.Enemies.Code.Data;
 
 /// <summary>
 /// The bursts of hit zombies, reused: a burst switches itself off when its own last particle dies,

@@ -1,12 +1,11 @@
 using BRIDGE;
 using CORE;
-using GAME.Env.Code.Refs;
 using Platform.Particles;
 using Platform.Rendering;
 using Platform.Tweening;
 using SERVICES.Sound;
 
-namespace GAME.Env.Code.Logic;
+namespace GAME.Env.Code.Refs;
 
 /// <summary>What each kind of pick-up does to the car, the camera and the first day's lessons.</summary>
 public static class PowerUpEffects

@@ -1,7 +1,7 @@
 using BRIDGE;
 using CORE;
 
-namespace GAME.Env.Code.Logic;
+namespace GAME.Env.Code.Hits;
 
 /// <summary>How hard a hit lands: frames the game holds still on it and the kick of the camera's shake.</summary>
 public readonly record struct HitWeight(int holdFrames, float shake)
