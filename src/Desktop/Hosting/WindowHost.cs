@@ -1,5 +1,6 @@
 using System.Numerics;
 using Desktop.Audio;
+using Desktop.Options;
 using Desktop.Rendering;
 using Desktop.Scripting;
 using Desktop.Ui;

@@ -1,6 +1,6 @@
 using Platform.Storage;
 
-namespace Desktop;
+namespace Desktop.Options;
 
 /// <summary>What went wrong with a file named on the command line, in words for the player.</summary>
 public static class FileProblem

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Desktop.Rendering;
+namespace Desktop.Rendering.Recording;
 
 /// <summary>
 /// The sky of one frame as two screen rectangles: the fade from the top colour down to the

@@ -1,6 +1,6 @@
 using Platform.Storage;
 
-namespace Desktop;
+namespace Desktop.Options;
 
 /// <summary>
 /// A file written because the command line asked for it (the state dump, the screenshot). It is

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Desktop;
+namespace Desktop.Options;
 
 /// <summary>The release this executable is, as set once for the whole build (Version in Directory.Build.props).</summary>
 public static class GameVersion

@@ -1,4 +1,4 @@
-namespace Desktop;
+namespace Desktop.Options;
 
 /// <summary>
 /// The user asked for something we cannot do (a bad option, a bad file): its message is the one

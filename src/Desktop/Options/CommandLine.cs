@@ -2,7 +2,7 @@ using System.Globalization;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Desktop;
+namespace Desktop.Options;
 
 /// <summary>The options of one launch of dustline, read from its arguments.</summary>
 public sealed class CommandLine
