@@ -1,5 +1,5 @@
 using System.Numerics;
-using BRIDGE;
+using ENGINE;
 using Platform.Particles;
 using Platform.Scenes;
 

@@ -1,4 +1,4 @@
-using BRIDGE;
+using ENGINE;
 using CORE;
 
 namespace GAME.Env.Code.Hits;

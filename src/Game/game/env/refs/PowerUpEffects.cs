@@ -1,4 +1,4 @@
-using BRIDGE;
+using ENGINE;
 using CORE;
 using Platform.Particles;
 using Platform.Rendering;
