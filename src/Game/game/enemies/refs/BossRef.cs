@@ -35,7 +35,7 @@ public sealed class BossRef : Component
         var carried = new Vector3(0f, 0f, MathF.Max(0f, hero.data.currentSpeed * hero.settings.speedScale * BlastCarried));
         foreach (var system in _blast) system.carriedVelocity = carried;
         effect.On();
-        HitFeel.Land(HitFeel.Boss);
+        HitJolt.Land(HitJolt.Boss);
         ServiceLocator.hero.data.isEndGame = true;
         ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.NormalShort);
         sceneObject.Off();

@@ -140,7 +140,7 @@ public sealed class EnemyRef : Component
         arrow?.Off();
         shadow?.Off();
         Throw(other.transform.position);
-        HitFeel.Land(HitFeel.Zombie.Scaled(transform.localScale.X));
+        HitJolt.Land(HitJolt.Zombie.Scaled(transform.localScale.X));
 
         ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.LowShort);
         ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Jelly);

@@ -9,7 +9,7 @@ namespace GAME.Content;
 /// What stands beside the road: cacti, rocks, crates and the mesas on the horizon. Each is
 /// built at its own size, so a stretch of desert can vary them; the templates register one of each.
 /// </summary>
-public static class Props
+public static class DesertProps
 {
     /// <summary>A trunk with two arms; side (+1 or -1) picks which arm is the tall one.</summary>
     public static Node Cactus(Palette palette, float height, int side) =>

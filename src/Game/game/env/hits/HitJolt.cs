@@ -11,7 +11,7 @@ public readonly record struct HitWeight(int holdFrames, float shake)
 }
 
 /// <summary>The moment a hit lands: the game holds still for a few frames and the camera shakes, both by what was hit.</summary>
-public static class HitFeel
+public static class HitJolt
 {
     public static readonly HitWeight Zombie = new(2, 0.5f);
     public static readonly HitWeight Breakable = new(3, 0.8f);
