@@ -3,7 +3,7 @@ using Desktop.Audio;
 using Desktop.Options;
 using Desktop.Rendering;
 using Desktop.Scripting;
-using Desktop.Ui;
+using Desktop.CanvasRendering;
 using Platform.Rendering;
 using Raylib_cs;
 

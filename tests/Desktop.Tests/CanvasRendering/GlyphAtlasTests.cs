@@ -1,7 +1,7 @@
-using Desktop.Ui;
+using Desktop.CanvasRendering;
 using Raylib_cs;
 
-namespace Desktop.Tests.Ui;
+namespace Desktop.Tests.CanvasRendering;
 
 /// <summary>The atlas is cut down to its glyphs and kept as coverage alone; no glyph may lose a row to the cut.</summary>
 public class GlyphAtlasTests

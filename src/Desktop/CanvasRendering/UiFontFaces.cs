@@ -1,4 +1,4 @@
-namespace Desktop.Ui;
+namespace Desktop.CanvasRendering;
 
 /// <summary>
 /// The interface's two faces, rasterised on workers from the moment this is made, so the work

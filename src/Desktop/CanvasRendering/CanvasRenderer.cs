@@ -8,7 +8,7 @@ using GameColor = Platform.Rendering.Color;
 using Image = Platform.UI.Image;
 using UiRect = Platform.UI.Rect;
 
-namespace Desktop.Ui;
+namespace Desktop.CanvasRendering;
 
 /// <summary>
 /// Draws the canvases above the scene, then the immediate-mode labels on top. Everything goes

@@ -1,7 +1,7 @@
 using Desktop.Gpu;
 using Raylib_cs;
 
-namespace Desktop.Ui;
+namespace Desktop.CanvasRendering;
 
 /// <summary>
 /// A TrueType face rasterised into one atlas of coverage in main memory, with its mipmaps: the slow

@@ -3,7 +3,7 @@ using Raylib_cs;
 using Mesh = Platform.Rendering.Mesh;
 using RlMesh = Raylib_cs.Mesh;
 
-namespace Desktop.Rendering;
+namespace Desktop.Gpu;
 
 /// <summary>
 /// The GPU copies of meshes, one Raylib mesh per sub-mesh, uploaded again only when a mesh's

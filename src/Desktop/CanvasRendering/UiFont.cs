@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Desktop.Ui;
+namespace Desktop.CanvasRendering;
 
 /// <summary>
 /// A TrueType face rasterised once at a large size and drawn glyph by glyph through any 2D
