@@ -1,4 +1,4 @@
-using Platform.Services;
+using Desktop.Services;
 using Platform.Storage;
 
 namespace Desktop;

@@ -1,7 +1,7 @@
 using System.Text;
 using Platform.Diagnostics;
 using Platform.Storage;
-using Platform.Tests.Fakes;
+using Tests.Shared.Files;
 
 namespace Platform.Tests.Diagnostics;
 

@@ -1,4 +1,6 @@
-namespace Platform.Services;
+using Platform.Services;
+
+namespace Tests.Shared;
 
 /// <summary>Keeps every reported event and counts the flushes, for tests to read back.</summary>
 public sealed class RecordingAnalytics : IAnalytics

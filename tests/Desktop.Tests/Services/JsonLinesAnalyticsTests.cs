@@ -1,8 +1,10 @@
+using Desktop.Services;
 using Platform.Diagnostics;
 using Platform.Services;
-using Platform.Tests.Fakes;
+using Tests.Shared;
+using Tests.Shared.Files;
 
-namespace Platform.Tests.Services;
+namespace Desktop.Tests.Services;
 
 public sealed class JsonLinesAnalyticsTests : IDisposable
 {

@@ -1,4 +1,6 @@
-namespace Platform.Services;
+using Platform.Services;
+
+namespace Tests.Shared;
 
 /// <summary>Keeps every pulse played, in order, for tests to read back.</summary>
 public sealed class RecordingHaptics : IHaptics

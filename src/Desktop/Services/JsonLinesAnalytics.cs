@@ -4,9 +4,10 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Platform.Diagnostics;
+using Platform.Services;
 using Platform.Storage;
 
-namespace Platform.Services;
+namespace Desktop.Services;
 
 /// <summary>
 /// The desktop analytics client: events wait in a buffer, and each flush appends them to

@@ -1,7 +1,8 @@
+using Desktop.Services;
 using Platform.Diagnostics;
 using Platform.Services;
 
-namespace Platform.Tests.Services;
+namespace Desktop.Tests.Services;
 
 public class DesktopHapticsTests
 {

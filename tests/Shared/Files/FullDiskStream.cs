@@ -1,4 +1,4 @@
-namespace Platform.Tests.Fakes;
+namespace Tests.Shared.Files;
 
 /// <summary>
 /// A stream on a disk with only so many bytes of room: a write takes what fits and then fails

@@ -1,6 +1,6 @@
 using Platform.Storage;
 
-namespace Platform.Tests.Fakes;
+namespace Tests.Shared.Files;
 
 /// <summary>
 /// The real disk, except where a test says otherwise: a failing write puts half of its text

@@ -1,6 +1,7 @@
 using Platform.Diagnostics;
+using Platform.Services;
 
-namespace Platform.Services;
+namespace Desktop.Services;
 
 /// <summary>A desktop has no haptic motor: each pulse becomes a debug log line instead.</summary>
 public sealed class DesktopHaptics : IHaptics

@@ -1,4 +1,4 @@
-namespace Platform.Tests.Fakes;
+namespace Tests.Shared.Files;
 
 /// <summary>A clock that says what the test tells it to.</summary>
 public sealed class FixedClock(DateTimeOffset now) : TimeProvider

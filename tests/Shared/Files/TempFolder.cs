@@ -1,4 +1,4 @@
-namespace Platform.Tests.Fakes;
+namespace Tests.Shared.Files;
 
 /// <summary>A fresh folder under the system's temporary directory, removed on dispose.</summary>
 public sealed class TempFolder : IDisposable
