@@ -7,14 +7,13 @@ using GAME.Env.Code.Settings;
 using GAME.Hero.Code;
 using GAME.Hero.Code.Data;
 using GAME.UI.Code;
-using Game.Tests.Fixtures;
 using Platform.Core;
 using Platform.Scenes;
 using Platform.UI;
 using SERVICES.Stats;
 using SERVICES.Wallet;
 
-namespace Game.Tests.Hero;
+namespace Game.Tests.Fixtures;
 
 /// <summary>
 /// A day driven by the real car on a small stand-in road: a level with a spawn point, a start

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Game.Tests.Fixtures;
 using Platform.UI;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.Fixtures;
 
 /// <summary>
 /// The primary pointer of a game run, one frame per gesture. As on a phone, a held finger is
