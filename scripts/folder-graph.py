@@ -1,26 +1,27 @@
 #!/usr/bin/env python3
 """The folder graph of the C# sources, and its cycles.
 
-Folder A -> folder B when a file in A names a type declared in a file in B, the type being
-visible from the file: declared in the file's own namespace or one that contains it, brought in
-by a `using`, named through an alias or written with its namespace; or when it calls an extension
-method that a `using` brings in from B. Comments and the text of string
-literals are skipped, so a `<see cref>` between two folders is no arrow. Each strongly connected
-component of more than one folder is a cycle; every arrow inside one is printed with the files
-and types behind it, so a reader sees what to move.
+Folder A -> folder B when a file in A names a type declared in a file in B and visible from
+there (declared in the file's own namespace or one that holds it, brought in by a `using`, named
+through an alias or written with its namespace), or calls an extension method that a `using`
+brings in from B. Comments and the text of string literals are skipped, so a `<see cref>` from
+a screen to its layout is no arrow. Each strongly connected component of more than one folder is
+a cycle; every arrow inside one is printed with the files and types behind it, so a reader sees
+what to move.
 
-A few arrows are the design itself and are printed apart, kept out of the cycles: the service
-locator's slots, which name every feature and screen so the rest of the game reaches them through
-it, and in the engine layer the way every component and scene reaches the engine that runs it
-and the contact calls a component receives, whose collider is itself a component (DESIGN below).
+A few arrows are the design itself: they are printed apart and kept out of the cycles (DESIGN
+below). The service locator has one slot for each feature and screen, and the rest of the game
+reaches them through it; in the engine layer every component reaches the engine that runs it,
+and a component's contact calls carry the collider it touched, which is a component too.
 
 Usage: scripts/folder-graph.py [--tests] [--dot FILE] [ROOT ...]
   ROOT     source folders to read (default: src)
   --tests  read tests/ too
-  --dot    write the graph as a Graphviz DOT file, cycle members in red
+  --dot    write the graph as a Graphviz DOT file: cycles in red, arrows kept by design dashed
 Exit code 1 when a cycle is found, so a check can run it.
 """
 import argparse
+import bisect
 import os
 import re
 import sys
@@ -29,7 +30,7 @@ from collections import defaultdict
 # (file or folder, the types it names there or None for all, why the arrows stay)
 DESIGN = [
     ("src/Game/core/ServiceLocator.cs", None,
-     "the service locator's slots"),
+     "the service locator, one slot for each feature and screen"),
     ("src/Platform/Scenes/", {"Engine", "GameTime"},
      "a component or scene reaches the engine that runs it"),
     ("src/Platform/Scenes/Component.cs", {"Collider", "Collision"},
@@ -40,6 +41,7 @@ DESIGN = [
 def by_design(reason):
     path, name = reason
     return any(path.startswith(where) and (names is None or name in names) for where, names, _ in DESIGN)
+
 
 IDENT = r"[A-Za-z_][A-Za-z0-9_]*"
 TYPE_DECL = re.compile(
@@ -136,6 +138,8 @@ def skip_string(text, i, close, dollars, verbatim, out):
 
 
 class SourceFile:
+    """One file's namespaces, usings, and the types and extension methods it declares."""
+
     def __init__(self, path, folder, text):
         self.path = path
         self.folder = folder
@@ -150,13 +154,12 @@ class SourceFile:
 
     def read(self):
         code = self.code
-        block_ns = []
+        in_block = False
         for m in NAMESPACE.finditer(code):
             self.namespaces.append(m.group(1))
-            if m.group(2) == "{":
-                block_ns.append(m.end())
-        file_scoped = any(code[m.end() - 1] == ";" for m in NAMESPACE.finditer(code))
-        top_depth = 0 if file_scoped or not block_ns else 1
+            in_block = in_block or m.group(2) == "{"
+        # A file-scoped namespace leaves its types at depth 0, a namespace block at depth 1.
+        top_depth = 1 if in_block else 0
         for m in USING.finditer(code):
             target = re.sub(r"\s+", "", m.group(3))
             if m.group(2):
@@ -178,6 +181,7 @@ class SourceFile:
 
 
 def brace_depths(code):
+    """A function giving the depth of braces at a position of the code."""
     marks = []
     depth = 0
     for i, c in enumerate(code):
@@ -190,13 +194,13 @@ def brace_depths(code):
     positions = [p for p, _ in marks]
 
     def depth_at(pos):
-        import bisect
         k = bisect.bisect_left(positions, pos)
         return marks[k - 1][1] if k else 0
     return depth_at
 
 
 def enclosing(namespace):
+    """The namespace and every one that holds it, out to the global one ("")."""
     parts = namespace.split(".") if namespace else []
     return [".".join(parts[:k]) for k in range(len(parts), -1, -1)]
 
@@ -379,8 +383,9 @@ def main():
             if mine:
                 print(f"  {a} -> {b}  ({', '.join(mine)})")
     all_cycles = strongly_connected(nodes, edges)
-    sizes = ", ".join(str(len(c)) for c in all_cycles)
-    print(f"\ncounting those too: {len(all_cycles)} cycle(s) of {sizes} folders" if all_cycles else "\ncounting those too: no cycle")
+    print(f"\ncounting those too: {len(all_cycles) or 'no'} cycle(s)")
+    for comp in all_cycles:
+        print(f"  {len(comp)} folders: {', '.join(comp)}")
     if not cycles:
         print("\nwithout them: no cycle")
     for k, comp in enumerate(cycles, 1):
