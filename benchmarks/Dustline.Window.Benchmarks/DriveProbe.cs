@@ -1,7 +1,7 @@
 using Desktop.Hosting;
 using Desktop.Rendering;
 using Desktop.Rendering.Recording;
-using Desktop.Ui;
+using Desktop.CanvasRendering;
 using Raylib_cs;
 
 namespace Dustline.Window.Benchmarks;

@@ -1,5 +1,4 @@
-using Platform.Diagnostics;
-using Platform.Services;
+using Desktop.Services;
 using Platform.Storage;
 
 namespace Desktop;

@@ -1,5 +1,6 @@
 using Desktop.Audio;
 using Desktop.Hosting;
+using Desktop.Options;
 using Desktop.Sample;
 using Desktop.Scripting;
 using GAME.Content;

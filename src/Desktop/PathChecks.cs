@@ -1,3 +1,4 @@
+using Desktop.Options;
 using Platform.Storage;
 
 namespace Desktop;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Desktop.Options;
 using Desktop.Scripting;
 using GAME.Autoplay;
 using Platform.Core;

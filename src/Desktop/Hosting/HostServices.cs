@@ -1,3 +1,4 @@
+using Desktop.Services;
 using Platform.Diagnostics;
 using Platform.Services;
 using Platform.Storage;

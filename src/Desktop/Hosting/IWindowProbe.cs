@@ -1,5 +1,5 @@
 using Desktop.Rendering;
-using Desktop.Ui;
+using Desktop.CanvasRendering;
 
 namespace Desktop.Hosting;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Desktop.Audio;
+using Desktop.Options;
 using Desktop.Rendering;
 using Desktop.Scripting;
-using Desktop.Ui;
+using Desktop.CanvasRendering;
 using Platform.Rendering;
 using Raylib_cs;
 

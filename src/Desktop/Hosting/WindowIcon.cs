@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Options;
 using GAME.Content;
 using Platform.UI;
 using Platform.UI.Painting;

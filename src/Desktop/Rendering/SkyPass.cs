@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Rendering.Recording;
 using Platform.Maths;
 using Platform.Rendering;
 using Raylib_cs;

@@ -76,24 +76,24 @@ internal static class DesertSet
         var crate = CrateMesh.Build();
         return
         [
-            Props.Crate(palette, crate, 1.2f).At(4.4f, 0f, 12f).Turned(0f, 20f),
-            Props.Crate(palette, crate).At(5.3f, 0f, 13.6f).Turned(0f, -10f),
-            Props.Crate(palette, crate, 0.9f).At(4.7f, 1.2f, 12.4f).Turned(0f, 40f),
-            Props.Crate(palette, crate).At(-4.3f, 0f, 24f).Turned(0f, 15f),
+            DesertProps.Crate(palette, crate, 1.2f).At(4.4f, 0f, 12f).Turned(0f, 20f),
+            DesertProps.Crate(palette, crate).At(5.3f, 0f, 13.6f).Turned(0f, -10f),
+            DesertProps.Crate(palette, crate, 0.9f).At(4.7f, 1.2f, 12.4f).Turned(0f, 40f),
+            DesertProps.Crate(palette, crate).At(-4.3f, 0f, 24f).Turned(0f, 15f),
 
-            Props.Cactus(palette, 3.2f, 1).At(-5.2f, 0f, 9f),
-            Props.Cactus(palette, 4f, -1).At(7.5f, 0f, 20f),
-            Props.Cactus(palette, 3.6f, -1).At(-8f, 0f, 33f),
-            Props.Cactus(palette, 2.8f, 1).At(6.2f, 0f, 45f),
-            Props.Cactus(palette, 4.2f, 1).At(-6.5f, 0f, 60f),
+            DesertProps.Cactus(palette, 3.2f, 1).At(-5.2f, 0f, 9f),
+            DesertProps.Cactus(palette, 4f, -1).At(7.5f, 0f, 20f),
+            DesertProps.Cactus(palette, 3.6f, -1).At(-8f, 0f, 33f),
+            DesertProps.Cactus(palette, 2.8f, 1).At(6.2f, 0f, 45f),
+            DesertProps.Cactus(palette, 4.2f, 1).At(-6.5f, 0f, 60f),
 
-            Props.Rock(palette, new Vector3(1.1f, 0.6f, 0.9f)).At(-3.9f, 0f, 4f),
-            Props.Rock(palette, new Vector3(1.8f, 0.9f, 1.4f)).At(4.6f, 0f, 30f),
-            Props.Rock(palette, new Vector3(0.9f, 0.5f, 1.2f)).At(-4.8f, 0f, 40f),
+            DesertProps.Rock(palette, new Vector3(1.1f, 0.6f, 0.9f)).At(-3.9f, 0f, 4f),
+            DesertProps.Rock(palette, new Vector3(1.8f, 0.9f, 1.4f)).At(4.6f, 0f, 30f),
+            DesertProps.Rock(palette, new Vector3(0.9f, 0.5f, 1.2f)).At(-4.8f, 0f, 40f),
 
-            Props.Mesa(palette, new Vector3(34f, 16f, 20f)).At(-42f, 0f, 120f),
-            Props.Mesa(palette, new Vector3(40f, 24f, 26f)).At(38f, 0f, 140f),
-            Props.Mesa(palette, new Vector3(30f, 12f, 18f)).At(-8f, 0f, 175f),
+            DesertProps.Mesa(palette, new Vector3(34f, 16f, 20f)).At(-42f, 0f, 120f),
+            DesertProps.Mesa(palette, new Vector3(40f, 24f, 26f)).At(38f, 0f, 140f),
+            DesertProps.Mesa(palette, new Vector3(30f, 12f, 18f)).At(-8f, 0f, 175f),
         ];
     }
 }

@@ -119,7 +119,7 @@ public static class DesertLook
                 float x = side * (70f + (float)pick.NextDouble() * 90f);
                 float along = z + (float)pick.NextDouble() * MesaSpacing * 0.6f;
                 var size = new Vector3(24f + (float)pick.NextDouble() * 22f, 10f + (float)pick.NextDouble() * 16f, 16f + (float)pick.NextDouble() * 14f);
-                horizon.Child(Props.Mesa(palette, size).At(x, 0f, along).Turned(0f, pick.Next(-25, 25)));
+                horizon.Child(DesertProps.Mesa(palette, size).At(x, 0f, along).Turned(0f, pick.Next(-25, 25)));
                 horizon.Child(Shape("Dune", Primitives.sphere, ground.sandFar)
                     .At(x * 0.6f, -1.5f, along + MesaSpacing * 0.5f).Sized(30f + (float)pick.NextDouble() * 20f, 5f, 18f));
             }

@@ -1,6 +1,6 @@
 using System.Numerics;
-using BRIDGE;
-using BRIDGE.Cameras;
+using ENGINE;
+using ENGINE.Cameras;
 using CORE.Main;
 using CORE.Store;
 using GAME.Enemies.Code;

@@ -4,7 +4,7 @@ using GAME.Enemies.Code;
 using GAME.Env.Code;
 using GAME.Hero.Code;
 using GAME.UI.Code;
-using BRIDGE;
+using ENGINE;
 using SERVICES.Analytics;
 using SERVICES.Cameras;
 using SERVICES.Input;

@@ -1,9 +1,10 @@
 using Platform.Core;
 using Platform.Diagnostics;
+using Platform.Maths;
 using Platform.Scenes;
 using Platform.Storage;
 
-namespace BRIDGE;
+namespace ENGINE;
 
 /// <summary>
 /// The engine that runs the game scene, for the game's static helpers (the locator, the store

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Diagnostics;
 using Platform.Input;
+using Platform.Maths;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;

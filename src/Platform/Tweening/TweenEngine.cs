@@ -1,5 +1,5 @@
 using System.Numerics;
-using Platform.Core;
+using Platform.Maths;
 using Platform.Rendering;
 using Platform.Scenes;
 

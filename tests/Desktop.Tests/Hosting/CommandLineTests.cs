@@ -1,4 +1,5 @@
 using Desktop.Hosting;
+using Desktop.Options;
 using Desktop.Sample;
 using Platform.Rendering;
 

@@ -1,4 +1,5 @@
 using Desktop.Hosting;
+using Desktop.Options;
 
 namespace Desktop.Tests.Hosting;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Desktop.Rendering;
 using Desktop.Rendering.Recording;
 using Raylib_cs;
 using static Desktop.Tests.Rendering.RecordingFixture;

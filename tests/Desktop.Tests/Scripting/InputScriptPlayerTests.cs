@@ -14,7 +14,7 @@ public class InputScriptPlayerTests
     private sealed class PauseWatcher : Component
     {
         public readonly List<bool> pauses = new();
-        protected override void OnApplicationPause(bool paused) => pauses.Add(paused);
+        protected internal override void OnApplicationPause(bool paused) => pauses.Add(paused);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Options;
 using Desktop.Scripting;
 using Platform.Input;
 

@@ -3,6 +3,7 @@ using GAME.Autoplay;
 using Game.Tests.Fixtures;
 using Platform.Services;
 using Platform.Storage;
+using Tests.Shared;
 
 namespace Game.Tests.Autoplay;
 

@@ -13,6 +13,7 @@ using SERVICES.Sound;
 using SERVICES.Stats;
 using SERVICES.Vibration;
 using SERVICES.Wallet;
+using Tests.Shared;
 
 namespace Game.Tests.Content;
 
@@ -131,8 +132,8 @@ public class SettingsFilesTests
         {
             store = new InMemoryPreferenceStore(),
             log = new Platform.Diagnostics.DebugLog(),
-            haptics = new Platform.Services.RecordingHaptics(),
-            analytics = new Platform.Services.RecordingAnalytics(),
+            haptics = new RecordingHaptics(),
+            analytics = new RecordingAnalytics(),
         };
 
         var e = Assert.Throws<InvalidOperationException>(() => new Engine(services, GameContent.BuildScene, new Resources()));

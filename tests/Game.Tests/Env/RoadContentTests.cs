@@ -2,7 +2,6 @@ using System.Numerics;
 using CORE;
 using Core.Extentions;
 using GAME.Enemies.Code.Refs;
-using GAME.Env.Code.Data;
 using GAME.Env.Code.Refs;
 using GAME.Env.Code.Settings;
 using GAME.Content;

@@ -2,8 +2,8 @@ using GAME.Content;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Scenes;
-using Platform.Services;
 using Platform.Storage;
+using Tests.Shared;
 
 namespace Game.Tests.Fixtures;
 

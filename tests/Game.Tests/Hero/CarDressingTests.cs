@@ -1,5 +1,6 @@
 using GAME.Content;
 using GAME.Hero.Code.Refs;
+using Game.Tests.Fixtures;
 using Platform.Rendering;
 using Platform.Scenes;
 

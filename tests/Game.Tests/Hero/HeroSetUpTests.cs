@@ -1,6 +1,7 @@
 using CORE.Main;
 using GAME.Content;
 using GAME.Hero.Code.Settings;
+using Game.Tests.Fixtures;
 using Platform.Core;
 using SERVICES.Stats;
 

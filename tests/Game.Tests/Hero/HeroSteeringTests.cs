@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Tests.Services;
+using Game.Tests.Fixtures;
 using GAME.Hero.Code.Logic;
 using Platform.Input;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using GAME.Content;
 using GAME.Env.Code.Refs;
 using GAME.Hero.Code.Settings;
+using Game.Tests.Fixtures;
 using Platform.Core;
 using Platform.Physics;
 using Platform.Scenes;

@@ -1,8 +1,8 @@
 using CORE.Main;
 using Game.Tests.Fixtures;
-using Platform.Services;
 using SERVICES.Analytics;
 using SERVICES.Stats;
+using Tests.Shared;
 
 namespace Game.Tests.Services;
 

@@ -6,7 +6,6 @@ using GAME.Env.Code.Refs;
 using GAME.Hero.Code.Logic;
 using Game.Tests.Env;
 using Game.Tests.Fixtures;
-using Game.Tests.Hero;
 using Game.Tests.UI;
 using Platform.Audio;
 using Platform.Physics;

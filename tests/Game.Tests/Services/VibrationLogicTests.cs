@@ -2,6 +2,7 @@ using GAME.Content;
 using Game.Tests.Fixtures;
 using Platform.Services;
 using SERVICES.Vibration;
+using Tests.Shared;
 
 namespace Game.Tests.Services;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Tests.Fixtures;
-using BRIDGE.Cameras;
+using ENGINE.Cameras;
 using Platform.Maths;
 using Platform.Rendering;
 using SERVICES.Cameras;

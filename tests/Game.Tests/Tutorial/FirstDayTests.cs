@@ -3,7 +3,7 @@ using CORE.Main;
 using GAME.Autoplay;
 using GAME.UI.Code;
 using Game.Tests.Fixtures;
-using Platform.Services;
+using Tests.Shared;
 
 namespace Game.Tests.Tutorial;
 

@@ -6,6 +6,7 @@ using GAME.UI.Code;
 using Game.Tests.Fixtures;
 using Platform.Input;
 using Platform.UI;
+using Tests.Shared;
 
 namespace Game.Tests.Tutorial;
 
@@ -86,7 +87,7 @@ public class FirstLaunchLessonsTests
 
         Assert.True(closed, "the fuel lesson never closed");
         Assert.InRange(drivenWithLesson, 2f, 4f);
-        Assert.Contains("03_fuel", ((Platform.Services.RecordingAnalytics)run.engine.analytics).events
+        Assert.Contains("03_fuel", ((RecordingAnalytics)run.engine.analytics).events
             .Where(e => e.name == "tutorial").Select(e => (string)e.ValueOf("step_name")));
     }
 

@@ -12,13 +12,13 @@ public class NumberTextsTests
     [InlineData(999)]
     [InlineData(1000)]
     [InlineData(-3)]
-    public void EveryNumberReadsAsItsOwnText(int value)
+    public void Every_number_reads_as_its_own_text(int value)
     {
         Assert.Equal(value.ToString(CultureInfo.CurrentCulture), new NumberTexts().Of(value));
     }
 
     [Fact]
-    public void ANumberShownForTheFirstTimeAllocatesNothing()
+    public void A_number_shown_for_the_first_time_allocates_nothing()
     {
         var numbers = new NumberTexts();
 

@@ -7,8 +7,8 @@ using GAME.Hero.Code.Refs;
 using GAME.UI.Code;
 using Platform.Input;
 using Platform.Rendering;
-using Platform.Services;
 using Platform.UI;
+using Tests.Shared;
 
 namespace Game.Tests.UI;
 

@@ -8,6 +8,7 @@ using GAME.Env.Code.Settings;
 using GAME.UI.Code;
 using Game.Tests.Fixtures;
 using Platform.Rendering;
+using Tests.Shared;
 
 namespace Game.Tests.UI;
 
@@ -148,7 +149,7 @@ public class WinTests
         Assert.False(ServiceLocator.hero.data.isWin);
         Assert.False(ServiceLocator.viewGame.winBanner.sceneObject.activeSelf);
         Assert.Equal(0, ServiceLocator.main.data.levelLoop);
-        var finish = ((Platform.Services.RecordingAnalytics)run.engine.analytics).events.Single(e => e.name == "level_finish");
+        var finish = ((RecordingAnalytics)run.engine.analytics).events.Single(e => e.name == "level_finish");
         Assert.Equal("tutorial", finish.ValueOf("result"));
     }
 

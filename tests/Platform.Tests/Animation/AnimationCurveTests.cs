@@ -19,13 +19,13 @@ public class AnimationCurveTests
     [InlineData(99f, 2f)]
     [InlineData(float.NegativeInfinity, 0f)]
     [InlineData(float.PositiveInfinity, 2f)]
-    public void HitsEveryKeyAndHoldsTheEndValuesOutside(float t, float expected)
+    public void Hits_every_key_and_holds_the_end_values_outside(float t, float expected)
     {
         Assert.Equal(expected, Uneven().Evaluate(t), 5);
     }
 
     [Fact]
-    public void AutoTangentsJoinSegmentsWithoutAKink()
+    public void Auto_tangents_join_segments_without_a_kink()
     {
         var curve = Uneven();
         const float h = 1e-3f;
@@ -38,7 +38,7 @@ public class AnimationCurveTests
     }
 
     [Fact]
-    public void AutoTangentsAreFlatAtTheEndsSoTwoKeysEaseInAndOut()
+    public void Auto_tangents_are_flat_at_the_ends_so_two_keys_ease_in_and_out()
     {
         var curve = new AnimationCurve();
         curve.AddKey(0f, 0f);
@@ -55,14 +55,14 @@ public class AnimationCurveTests
     [InlineData(0.75f, 0.75f, 0.84375f)]
     [InlineData(-1f, 0f, 0f)]
     [InlineData(2f, 1f, 1f)]
-    public void LinearIsStraightAndEaseInOutIsSmoothAndBothClamp(float t, float linear, float eased)
+    public void Linear_is_straight_and_ease_in_out_is_smooth_and_both_clamp(float t, float linear, float eased)
     {
         Assert.Equal(linear, AnimationCurve.Linear(0f, 0f, 1f, 1f).Evaluate(t), 5);
         Assert.Equal(eased, AnimationCurve.EaseInOut(0f, 0f, 1f, 1f).Evaluate(t), 5);
     }
 
     [Fact]
-    public void ExplicitTangentsShapeTheSegment()
+    public void Explicit_tangents_shape_the_segment()
     {
         // Steep tangents at both ends bend the segment into an S across the straight line.
         var curve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 3f), new Keyframe(1f, 1f, 3f, 0f));
@@ -73,7 +73,7 @@ public class AnimationCurveTests
     }
 
     [Fact]
-    public void ConstantAndEmptyCurvesGiveOneValueEverywhere()
+    public void Constant_and_empty_curves_give_one_value_everywhere()
     {
         var constant = AnimationCurve.Constant(3.5f);
         var empty = new AnimationCurve();
@@ -86,7 +86,7 @@ public class AnimationCurveTests
     }
 
     [Fact]
-    public void AddKeyKeepsTimeOrderAndRefusesASecondKeyAtOneTime()
+    public void Add_key_keeps_time_order_and_refuses_a_second_key_at_one_time()
     {
         var curve = AnimationCurve.Linear(0f, 0f, 2f, 2f);
 
@@ -99,7 +99,7 @@ public class AnimationCurveTests
     }
 
     [Fact]
-    public void CurveSurvivesASettingsFileRoundTripAndKeysWithoutTangentsReadFlat()
+    public void Curve_survives_a_settings_file_round_trip_and_keys_without_tangents_read_flat()
     {
         var curve = Uneven();
         Assert.True(JsonRecordSerializer.TryFromJson<AnimationCurve>(JsonRecordSerializer.ToJson(curve), out var copy, out var error), error);

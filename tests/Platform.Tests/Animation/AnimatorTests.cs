@@ -65,7 +65,7 @@ public class AnimatorTests
     [InlineData(0.5f)]
     [InlineData(1f)]
     [InlineData(2f)]
-    public void VelocityScalesHowFastAndHowFarPairedLimbsSwingInOppositePhase(float velocity)
+    public void Velocity_scales_how_fast_and_how_far_paired_limbs_swing_in_opposite_phase(float velocity)
     {
         var fixture = new EngineFixture();
         var walker = new Walker(fixture);
@@ -79,7 +79,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void LimbsReturnToRestWhenVelocityDropsToZeroAndSwingAgainFromRest()
+    public void Limbs_return_to_rest_when_velocity_drops_to_zero_and_swing_again_from_rest()
     {
         var fixture = new EngineFixture();
         var walker = new Walker(fixture);
@@ -99,7 +99,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void DisabledOrStoppedAnimatorsAndFrozenTimeHoldThePose()
+    public void Disabled_or_stopped_animators_and_frozen_time_hold_the_pose()
     {
         var fixture = new EngineFixture();
         var walker = new Walker(fixture);
@@ -127,7 +127,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void AnimatorSpeedRunsTheMotionFaster()
+    public void Animator_speed_runs_the_motion_faster()
     {
         var fixture = new EngineFixture();
         var walker = new Walker(fixture);
@@ -140,7 +140,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void EachCopyOfATemplateSwingsItsOwnLimbs()
+    public void Each_copy_of_a_template_swings_its_own_limbs()
     {
         var template = new SceneObject("zombie");
         var templateLeg = template.AddChild("leg").transform;
@@ -164,7 +164,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ParametersDefaultToZeroAndTriggersFireOnce()
+    public void Parameters_default_to_zero_and_triggers_fire_once()
     {
         var fixture = new EngineFixture();
         var animator = fixture.scene.CreateObject("a").AddComponent<Animator>();
@@ -188,7 +188,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void AWalkerCopiedFromATemplateStartsWalkingLateWithoutAllocating()
+    public void A_walker_copied_from_a_template_starts_walking_late_without_allocating()
     {
         var template = new SceneObject("zombie");
         var leg = template.AddChild("leg").transform;

@@ -16,7 +16,7 @@ public class GradientTests
     [InlineData(0.25f, 0.75f, 0.375f, 0.25f, 0.75f)]
     [InlineData(-3f, 1f, 0.5f, 0f, 1f)]
     [InlineData(7f, 0f, 0f, 1f, 0f)]
-    public void TwoColourGradientBlendsColourAndAlphaAndHoldsOutsideZeroToOne(float t, float r, float g, float b, float a)
+    public void Two_colour_gradient_blends_colour_and_alpha_and_holds_outside_zero_to_one(float t, float r, float g, float b, float a)
     {
         var c = new Gradient(Orange, FadedBlue).Evaluate(t);
 
@@ -29,7 +29,7 @@ public class GradientTests
     [InlineData(0.5f, 0f, 1f, 0f, 1f)]
     [InlineData(0.75f, 0f, 0.5f, 0.5f, 0.5f)]
     [InlineData(1f, 0f, 0f, 1f, 0f)]
-    public void ColourAndAlphaKeysBlendIndependentlyWhateverOrderTheyAreGiven(float t, float r, float g, float b, float a)
+    public void Colour_and_alpha_keys_blend_independently_whatever_order_they_are_given(float t, float r, float g, float b, float a)
     {
         var gradient = new Gradient(
             [new GradientColorKey(Color.Blue, 1f), new GradientColorKey(Color.Red, 0f), new GradientColorKey(Color.Green, 0.5f)],
@@ -39,7 +39,7 @@ public class GradientTests
     }
 
     [Fact]
-    public void GradientWithoutKeysIsOpaqueWhite()
+    public void Gradient_without_keys_is_opaque_white()
     {
         var none = new Gradient(null, null);
         var empty = new Gradient([], []);
@@ -49,7 +49,7 @@ public class GradientTests
     }
 
     [Fact]
-    public void TwoKeysAtOneTimeMakeAHardEdge()
+    public void Two_keys_at_one_time_make_a_hard_edge()
     {
         var gradient = new Gradient(
             [new GradientColorKey(Color.Red, 0.5f), new GradientColorKey(Color.Blue, 0.5f)],
@@ -60,7 +60,7 @@ public class GradientTests
     }
 
     [Fact]
-    public void GradientSurvivesASettingsFileRoundTrip()
+    public void Gradient_survives_a_settings_file_round_trip()
     {
         var gradient = new Gradient(Orange, FadedBlue);
 

@@ -5,7 +5,7 @@ namespace Platform.Tests.Audio;
 public class AudioClipTests
 {
     [Fact]
-    public void ClipKnowsItsLengthAndKeepsItsOwnClampedCopyOfTheSamples()
+    public void Clip_knows_its_length_and_keeps_its_own_clamped_copy_of_the_samples()
     {
         var samples = new[] { 0.5f, -0.5f, 2f, -3f, float.NaN, 0.25f };
 
@@ -87,7 +87,7 @@ public class AudioClipTests
     [InlineData(4, 0, 1000, "at least one channel")]
     [InlineData(4, 1, 0, "sample rate above 0")]
     [InlineData(5, 2, 1000, "whole number of 2-channel frames")]
-    public void BadClipsAreRefusedWithAMessageNamingTheClip(int sampleCount, int channels, int frequency, string fault)
+    public void Bad_clips_are_refused_with_a_message_naming_the_clip(int sampleCount, int channels, int frequency, string fault)
     {
         var error = Assert.Throws<ArgumentException>(() =>
             AudioClip.Create("hit", new float[sampleCount], channels, frequency));

@@ -19,7 +19,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void ClipStopsPlayingAtItsEndOnTheRealClockEvenWithTimeFrozen()
+    public void Clip_stops_playing_at_its_end_on_the_real_clock_even_with_time_frozen()
     {
         var fixture = new EngineFixture();
         var source = Source(fixture, Clip(0.5f));
@@ -36,7 +36,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void LoopingClipKeepsPlayingAndWrapsItsPosition()
+    public void Looping_clip_keeps_playing_and_wraps_its_position()
     {
         var fixture = new EngineFixture();
         var source = Source(fixture, Clip(0.5f));
@@ -53,7 +53,7 @@ public class AudioSourceTests
     [InlineData(2f, 0.3f, false)]
     [InlineData(0.5f, 0.9f, true)]
     [InlineData(-2f, 0.3f, false)]
-    public void PitchSetsThePlaybackRate(float pitch, float seconds, bool stillPlaying)
+    public void Pitch_sets_the_playback_rate(float pitch, float seconds, bool stillPlaying)
     {
         var fixture = new EngineFixture();
         var source = Source(fixture, Clip(0.5f));
@@ -70,7 +70,7 @@ public class AudioSourceTests
     [InlineData(-1f, 0f)]
     [InlineData(3f, 1f)]
     [InlineData(float.NaN, 0f)]
-    public void VolumeIsClampedToZeroToOne(float set, float expected)
+    public void Volume_is_clamped_to_zero_to_one(float set, float expected)
     {
         var fixture = new EngineFixture();
         var source = Source(fixture, null);
@@ -81,7 +81,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void OneShotsOverlapTheClipAndEachOtherAndLeaveWhenDone()
+    public void One_shots_overlap_the_clip_and_each_other_and_leave_when_done()
     {
         var fixture = new EngineFixture();
         var music = Clip(2f, "music");
@@ -108,7 +108,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void OneShotsAloneDoNotCountAsPlayingTheClip()
+    public void One_shots_alone_do_not_count_as_playing_the_clip()
     {
         var fixture = new EngineFixture();
         var source = Source(fixture, null);
@@ -120,7 +120,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void StopEndsTheClipAndEveryOneShot()
+    public void Stop_ends_the_clip_and_every_one_shot()
     {
         var fixture = new EngineFixture();
         var source = Source(fixture, Clip(1f));
@@ -136,7 +136,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PauseHoldsThePositionUntilUnPauseAndPlayStartsOver()
+    public void Pause_holds_the_position_until_un_pause_and_play_starts_over()
     {
         var fixture = new EngineFixture();
         var source = Source(fixture, Clip(1f));
@@ -161,7 +161,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PlayingWithoutAClipSaysSoOnceAndPlaysNothing()
+    public void Playing_without_a_clip_says_so_once_and_plays_nothing()
     {
         var fixture = new EngineFixture();
         var source = Source(fixture, null);
@@ -176,7 +176,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PlayOnAwakeStartsAndDeactivatingStops()
+    public void Play_on_awake_starts_and_deactivating_stops()
     {
         var clip = Clip(5f);
         AudioSource onAwake = null;
@@ -199,7 +199,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void TemplateCopiesKeepTheirVolumeAndSettings()
+    public void Template_copies_keep_their_volume_and_settings()
     {
         var clip = Clip(1f);
         var template = new SceneObject("speaker");

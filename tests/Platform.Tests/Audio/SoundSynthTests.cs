@@ -26,7 +26,7 @@ public class SoundSynthTests
     [InlineData(Waveform.Square)]
     [InlineData(Waveform.Triangle)]
     [InlineData(Waveform.Sawtooth)]
-    public void ToneHasItsPitchLengthAndLevelAndFadesToSilence(Waveform waveform)
+    public void Tone_has_its_pitch_length_and_level_and_fades_to_silence(Waveform waveform)
     {
         var clip = SoundSynth.ToneSweep("beep", 440f, 440f, 0.5f, waveform, volume: 0.6f);
 
@@ -40,7 +40,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void SweepRisesInPitchFromStartToEnd()
+    public void Sweep_rises_in_pitch_from_start_to_end()
     {
         var clip = SoundSynth.ToneSweep("rise", 200f, 800f, 1f);
         int half = clip.samples / 2;
@@ -55,7 +55,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void NoiseIsTheSameForASeedDifferentAcrossSeedsAndDulledByTheLowPass()
+    public void Noise_is_the_same_for_a_seed_different_across_seeds_and_dulled_by_the_low_pass()
     {
         var a = SoundSynth.NoiseBurst("crash", 0.3f, seed: 4);
         var again = SoundSynth.NoiseBurst("crash", 0.3f, seed: 4);
@@ -69,7 +69,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void EnvelopeRisesDecaysToSustainAndReleases()
+    public void Envelope_rises_decays_to_sustain_and_releases()
     {
         var clip = SoundSynth.Render("pad", new SoundRecipe
         {
@@ -97,7 +97,7 @@ public class SoundSynthTests
     [InlineData(0f, 22050, 440f, "duration")]
     [InlineData(0.2f, 0, 440f, "sample rate")]
     [InlineData(0.2f, 22050, 0f, "frequencies")]
-    public void BadRecipesAreRefusedWithAMessageNamingTheSound(float duration, int sampleRate, float frequency, string fault)
+    public void Bad_recipes_are_refused_with_a_message_naming_the_sound(float duration, int sampleRate, float frequency, string fault)
     {
         var recipe = new SoundRecipe { duration = duration, sampleRate = sampleRate, startFrequency = frequency };
 

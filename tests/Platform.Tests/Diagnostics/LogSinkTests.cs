@@ -1,6 +1,7 @@
 using System.Text;
 using Platform.Diagnostics;
-using Platform.Tests.Fakes;
+using Platform.Storage;
+using Tests.Shared.Files;
 
 namespace Platform.Tests.Diagnostics;
 

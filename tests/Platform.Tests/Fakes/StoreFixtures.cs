@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tests.Shared.Files;
 
 namespace Platform.Tests.Fakes;
 

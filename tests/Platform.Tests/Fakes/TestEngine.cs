@@ -1,8 +1,8 @@
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Scenes;
-using Platform.Services;
 using Platform.Storage;
+using Tests.Shared;
 
 namespace Platform.Tests.Fakes;
 

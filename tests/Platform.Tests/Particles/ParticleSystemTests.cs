@@ -30,7 +30,7 @@ public class ParticleSystemTests
     [InlineData(0.45f, 10)]
     [InlineData(0.6f, 15)]
     [InlineData(2f, 15)]
-    public void BurstsFireOnceWhenTheCycleReachesThem(float seconds, int expected)
+    public void Bursts_fire_once_when_the_cycle_reaches_them(float seconds, int expected)
     {
         var fixture = new EngineFixture();
         var ps = Emitter(fixture, p => p.bursts.AddRange([new ParticleBurst(0f, 10), new ParticleBurst(0.5f, 5)]));
@@ -41,7 +41,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void MaxParticlesCapsEveryKindOfEmission()
+    public void Max_particles_caps_every_kind_of_emission()
     {
         var fixture = new EngineFixture();
         var ps = Emitter(fixture, p =>
@@ -58,7 +58,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void ParticlesDieAtTheEndOfTheirLifetime()
+    public void Particles_die_at_the_end_of_their_lifetime()
     {
         var fixture = new EngineFixture();
         var ps = Emitter(fixture, p =>
@@ -79,7 +79,7 @@ public class ParticleSystemTests
     [InlineData(1f)]
     [InlineData(0.5f)]
     [InlineData(0f)]
-    public void GravityModifierPullsParticlesDown(float modifier)
+    public void Gravity_modifier_pulls_particles_down(float modifier)
     {
         var fixture = new EngineFixture();
         var ps = Emitter(fixture, p =>
@@ -99,7 +99,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void LoopingSystemEmitsAtItsRateAndRepeatsItsBurstsEveryCycle()
+    public void Looping_system_emits_at_its_rate_and_repeats_its_bursts_every_cycle()
     {
         var fixture = new EngineFixture();
         var ps = fixture.scene.CreateObject("smoke").AddComponent<ParticleSystem>();
@@ -118,7 +118,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void OneShotSystemEmitsForItsDurationAndStopsPlayingWhenItsParticlesAreGone()
+    public void One_shot_system_emits_for_its_duration_and_stops_playing_when_its_particles_are_gone()
     {
         var fixture = new EngineFixture();
         var ps = Emitter(fixture, p =>
@@ -138,7 +138,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void StopEndsEmissionButLetsParticlesLiveAndClearRemovesThem()
+    public void Stop_ends_emission_but_lets_particles_live_and_clear_removes_them()
     {
         var fixture = new EngineFixture();
         var ps = fixture.scene.CreateObject("smoke").AddComponent<ParticleSystem>();
@@ -158,7 +158,7 @@ public class ParticleSystemTests
     [Theory]
     [InlineData(ParticleStopAction.Destroy, true)]
     [InlineData(ParticleStopAction.None, false)]
-    public void SpawnedOneShotEffectRemovesItsObjectOnceItsParticlesHaveDied(ParticleStopAction action, bool removed)
+    public void Spawned_one_shot_effect_removes_its_object_once_its_particles_have_died(ParticleStopAction action, bool removed)
     {
         var template = new SceneObject("burst");
         var effect = template.AddComponent<ParticleSystem>();
@@ -183,7 +183,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void TimeScaleZeroFreezesParticlesAndEmission()
+    public void Time_scale_zero_freezes_particles_and_emission()
     {
         var fixture = new EngineFixture();
         var ps = fixture.scene.CreateObject("sparks").AddComponent<ParticleSystem>();
@@ -203,7 +203,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void SizeAndColourFollowTheirCurvesOverEachParticlesLife()
+    public void Size_and_colour_follow_their_curves_over_each_particles_life()
     {
         var fixture = new EngineFixture();
         var ps = Emitter(fixture, p =>
@@ -228,7 +228,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void SphereShapeBirthsInsideItsRadiusAndFliesOutward()
+    public void Sphere_shape_births_inside_its_radius_and_flies_outward()
     {
         var fixture = new EngineFixture();
         var center = new Vector3(3f, 1f, -2f);
@@ -254,7 +254,7 @@ public class ParticleSystemTests
     [Theory]
     [InlineData(0f)]
     [InlineData(1f)]
-    public void ConeShapeFliesWithinItsAngleOfTheObjectsForward(float radius)
+    public void Cone_shape_flies_within_its_angle_of_the_objects_forward(float radius)
     {
         var fixture = new EngineFixture();
         var ps = Emitter(fixture, p =>
@@ -298,7 +298,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void EffectScalesWithItsObject()
+    public void Effect_scales_with_its_object()
     {
         var fixture = new EngineFixture();
         var ps = Emitter(fixture, p =>
@@ -321,7 +321,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void PlayOnAwakeStartsASystemBuiltWithTheScene()
+    public void Play_on_awake_starts_a_system_built_with_the_scene()
     {
         ParticleSystem onAwake = null;
         ParticleSystem manual = null;
@@ -343,7 +343,7 @@ public class ParticleSystemTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void AReservedSystemThatNeverRanEmitsItsFirstParticlesWithoutAllocating(bool reserved, bool allocates)
+    public void A_reserved_system_that_never_ran_emits_its_first_particles_without_allocating(bool reserved, bool allocates)
     {
         var fixture = new EngineFixture();
         var holder = fixture.scene.CreateObject("holder");

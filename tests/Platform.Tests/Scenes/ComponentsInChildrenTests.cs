@@ -24,7 +24,7 @@ public class ComponentsInChildrenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AKeptListIsEmptiedAndFilledAsANewListWouldBe(bool includeInactive)
+    public void A_kept_list_is_emptied_and_filled_as_a_new_list_would_be(bool includeInactive)
     {
         var root = Tree();
         var kept = new List<BoxCollider> { new SceneObject("stale").AddComponent<BoxCollider>() };
@@ -36,7 +36,7 @@ public class ComponentsInChildrenTests
     }
 
     [Fact]
-    public void FillingAListWithRoomEnoughAllocatesNothing()
+    public void Filling_a_list_with_room_enough_allocates_nothing()
     {
         var root = Tree();
         var kept = new List<BoxCollider>(capacity: 3);

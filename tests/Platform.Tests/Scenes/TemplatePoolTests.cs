@@ -24,7 +24,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void ABurstThatSwitchedItselfOffPlaysAgainWhereItIsTakenNext()
+    public void A_burst_that_switched_itself_off_plays_again_where_it_is_taken_next()
     {
         var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 4);
         var first = pool.Take(new Vector3(0f, 1f, 5f), Quaternion.Identity);
@@ -51,7 +51,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void AReusedCopyStartsAgainAndRunsAfterWhatCameBeforeItsReuse()
+    public void A_reused_copy_starts_again_and_runs_after_what_came_before_its_reuse()
     {
         var journal = new List<string>();
         var pool = new TemplatePool<Runner>(_fixture.engine, new SceneObject("pooled").AddComponent<Runner>(), capacity: 1);
@@ -72,7 +72,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void PreparedCopiesGetNoFrameCallsUntilTakenAndThenStartAsNewOnes()
+    public void Prepared_copies_get_no_frame_calls_until_taken_and_then_start_as_new_ones()
     {
         var journal = new List<string>();
         var pool = new TemplatePool<Runner>(_fixture.engine, new SceneObject("pooled").AddComponent<Runner>(), capacity: 3);
@@ -90,7 +90,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void APreparedBurstFirstPlaysWhenTaken()
+    public void A_prepared_burst_first_plays_when_taken()
     {
         var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 2);
         pool.Prepare(2);
@@ -103,7 +103,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void CopiesInUseAreNeverHandedOutTwice()
+    public void Copies_in_use_are_never_handed_out_twice()
     {
         var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 4);
         var a = pool.Take(Vector3.Zero, Quaternion.Identity);
@@ -116,7 +116,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void PastItsCapacityThePoolKeepsNothingAndReleaseDestroysTheExtra()
+    public void Past_its_capacity_the_pool_keeps_nothing_and_release_destroys_the_extra()
     {
         var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 2);
         var kept = pool.Take(Vector3.Zero, Quaternion.Identity);
@@ -135,7 +135,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void ACopyDestroyedWithItsParentIsReplacedByANewOne()
+    public void A_copy_destroyed_with_its_parent_is_replaced_by_a_new_one()
     {
         var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 1);
         var holder = _fixture.scene.CreateObject("Block");
@@ -153,7 +153,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void ACopyTakenUnderAParentSitsAsANewCopyUnderItWouldWhereverItsLastUseLeftIt()
+    public void A_copy_taken_under_a_parent_sits_as_a_new_copy_under_it_would_wherever_its_last_use_left_it()
     {
         var template = new SceneObject("car").AddComponent<Runner>();
         template.transform.localPosition = new Vector3(1f, 2f, 3f);
@@ -179,7 +179,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void TakingAFreeCopyAgainAllocatesNothing()
+    public void Taking_a_free_copy_again_allocates_nothing()
     {
         var pool = new TemplatePool<ParticleSystem>(_fixture.engine, Burst(), capacity: 2);
         pool.Take(Vector3.Zero, Quaternion.Identity);

@@ -1,5 +1,5 @@
 using Platform.Storage;
-using Platform.Tests.Fakes;
+using Tests.Shared.Files;
 
 namespace Platform.Tests.Storage;
 

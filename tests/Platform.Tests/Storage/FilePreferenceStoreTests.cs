@@ -2,6 +2,7 @@ using System.Text.Json;
 using Platform.Diagnostics;
 using Platform.Storage;
 using Platform.Tests.Fakes;
+using Tests.Shared.Files;
 
 namespace Platform.Tests.Storage;
 

@@ -1,6 +1,6 @@
 using Platform.Diagnostics;
 using Platform.Storage;
-using Platform.Tests.Fakes;
+using Tests.Shared.Files;
 
 namespace Platform.Tests.Storage;
 

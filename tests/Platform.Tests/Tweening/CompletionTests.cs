@@ -14,7 +14,7 @@ public class CompletionTests
         _rig.tweens.To(() => _value, v => _value = v, 1f, duration).SetEase(Ease.Linear).OnComplete(() => _completions++);
 
     [Fact]
-    public void OnCompleteRunsExactlyOnceHoweverTheEndIsReached()
+    public void On_complete_runs_exactly_once_however_the_end_is_reached()
     {
         var tween = LinearToOne();
         _rig.Run(1f);
@@ -31,7 +31,7 @@ public class CompletionTests
     }
 
     [Fact]
-    public void CompletingEarlyJumpsToTheEndOnce()
+    public void Completing_early_jumps_to_the_end_once()
     {
         var tween = LinearToOne();
         _rig.Run(0.25f);
@@ -48,7 +48,7 @@ public class CompletionTests
     }
 
     [Fact]
-    public void CompletingDuringTheDelayStillReachesTheEnd()
+    public void Completing_during_the_delay_still_reaches_the_end()
     {
         _value = 3f;
         var tween = LinearToOne().SetDelay(1f);
@@ -61,7 +61,7 @@ public class CompletionTests
     }
 
     [Fact]
-    public void KillStopsWhereItIsWithoutTheCallback()
+    public void Kill_stops_where_it_is_without_the_callback()
     {
         var tween = LinearToOne();
         _rig.Run(0.5f);
@@ -76,7 +76,7 @@ public class CompletionTests
     }
 
     [Fact]
-    public void KillWithCompleteFinishesFirst()
+    public void Kill_with_complete_finishes_first()
     {
         var tween = LinearToOne();
         _rig.Run(0.5f);
@@ -89,7 +89,7 @@ public class CompletionTests
     }
 
     [Fact]
-    public void OnUpdateRunsOnceAFrameWhilePlaying()
+    public void On_update_runs_once_a_frame_while_playing()
     {
         int updates = 0;
         LinearToOne().OnUpdate(() => updates++);
@@ -100,7 +100,7 @@ public class CompletionTests
     }
 
     [Fact]
-    public void AZeroLengthTweenLandsOnItsFirstFrame()
+    public void A_zero_length_tween_lands_on_its_first_frame()
     {
         LinearToOne(duration: 0f);
 

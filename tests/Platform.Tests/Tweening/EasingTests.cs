@@ -8,7 +8,7 @@ public class EasingTests
 
     [Theory]
     [MemberData(nameof(everyEase))]
-    public void EveryEaseStartsAtZeroAndEndsAtOne(Ease ease)
+    public void Every_ease_starts_at_zero_and_ends_at_one(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f), 5);
         Assert.Equal(1f, Easing.Evaluate(ease, 1f), 5);
@@ -27,7 +27,7 @@ public class EasingTests
     [InlineData(Ease.OutSine, 0.5f, 0.70710677f)]
     [InlineData(Ease.OutBounce, 1f / 2.75f, 1f)]
     [InlineData(Ease.InBounce, 1f - 1f / 2.75f, 0f)]
-    public void CurvesPassThroughTheirKnownPoints(Ease ease, float t, float expected)
+    public void Curves_pass_through_their_known_points(Ease ease, float t, float expected)
     {
         Assert.Equal(expected, Easing.Evaluate(ease, t), 5);
     }
@@ -36,7 +36,7 @@ public class EasingTests
     [InlineData(Ease.OutBack, true)]
     [InlineData(Ease.InBack, false)]
     [InlineData(Ease.OutElastic, true)]
-    public void BackAndElasticCurvesOvershoot(Ease ease, bool aboveOne)
+    public void Back_and_elastic_curves_overshoot(Ease ease, bool aboveOne)
     {
         float extreme = aboveOne ? float.MinValue : float.MaxValue;
         for (int i = 1; i < 100; i++)

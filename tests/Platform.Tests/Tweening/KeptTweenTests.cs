@@ -9,7 +9,7 @@ public class KeptTweenTests
     private readonly TweenRig _rig = new();
 
     [Fact]
-    public void AKeptTweenRestsAtItsEndAndReplaysFromWhereTheValueIsThen()
+    public void A_kept_tween_rests_at_its_end_and_replays_from_where_the_value_is_then()
     {
         float value = 0f;
         int completions = 0;
@@ -31,7 +31,7 @@ public class KeptTweenTests
     }
 
     [Fact]
-    public void ARestartMidwayBeginsAgainWithTheDelay()
+    public void A_restart_midway_begins_again_with_the_delay()
     {
         float value = 0f;
         var tween = _rig.tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear).SetDelay(0.5f).SetAutoKill(false);
@@ -48,7 +48,7 @@ public class KeptTweenTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AKeptTweenGoesWithItsLinkOrAReloadAndThenNeverRestarts(bool byReload)
+    public void A_kept_tween_goes_with_its_link_or_a_reload_and_then_never_restarts(bool byReload)
     {
         float value = 0f;
         var target = _rig.Create("Target");
@@ -67,7 +67,7 @@ public class KeptTweenTests
     }
 
     [Fact]
-    public void ATweenInASequenceCannotRestartOnItsOwn()
+    public void A_tween_in_a_sequence_cannot_restart_on_its_own()
     {
         float value = 0f;
         var inner = _rig.tweens.To(() => value, v => value = v, 1f, 1f);
@@ -77,7 +77,7 @@ public class KeptTweenTests
     }
 
     [Fact]
-    public void AKeptSequencePlaysAgainAsANewOneFromWhereItsTargetIsThen()
+    public void A_kept_sequence_plays_again_as_a_new_one_from_where_its_target_is_then()
     {
         float value = 0f;
         int ends = 0;
@@ -101,7 +101,7 @@ public class KeptTweenTests
     }
 
     [Fact]
-    public void ReplayingAKeptTweenAllocatesNothing()
+    public void Replaying_a_kept_tween_allocates_nothing()
     {
         float value = 0f;
         Action landed = () => value = -value;

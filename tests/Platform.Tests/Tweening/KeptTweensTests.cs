@@ -21,7 +21,7 @@ public class KeptTweensTests
     [InlineData(1.0f, 1)]
     [InlineData(0.25f, 2)]
     [InlineData(0f, 2)]
-    public void EachPlayIsARunOfItsOwnAndARunAtRestIsPlayedAgain(float secondsBetween, int tweensMade)
+    public void Each_play_is_a_run_of_its_own_and_a_run_at_rest_is_played_again(float secondsBetween, int tweensMade)
     {
         float value = 0f;
         var effect = Counter(() => value, v => value = v, capacity: 4);
@@ -39,7 +39,7 @@ public class KeptTweensTests
     }
 
     [Fact]
-    public void PreparedTweensWaitUntilPlayedAndThenPlayWithoutAllocating()
+    public void Prepared_tweens_wait_until_played_and_then_play_without_allocating()
     {
         float value = 0f;
         var effect = Counter(() => value, v => value = v, capacity: 2);
@@ -59,7 +59,7 @@ public class KeptTweensTests
     }
 
     [Fact]
-    public void PastItsCapacityAPlayMakesATweenThatEndsAndGoes()
+    public void Past_its_capacity_a_play_makes_a_tween_that_ends_and_goes()
     {
         float value = 0f;
         var effect = Counter(() => value, v => value = v, capacity: 1);
@@ -74,7 +74,7 @@ public class KeptTweensTests
     }
 
     [Fact]
-    public void AKeptTweenGoneWithItsLinkIsReplacedByANewOne()
+    public void A_kept_tween_gone_with_its_link_is_replaced_by_a_new_one()
     {
         float value = 0f;
         var target = _rig.Create("Target");

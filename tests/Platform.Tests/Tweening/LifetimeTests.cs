@@ -12,7 +12,7 @@ public class LifetimeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ALinkedTweenEndsQuietlyWhenItsObjectIsDestroyed(bool destroyParent)
+    public void A_linked_tween_ends_quietly_when_its_object_is_destroyed(bool destroyParent)
     {
         var parent = _rig.Create("parent");
         var target = parent.AddChild("target");
@@ -33,7 +33,7 @@ public class LifetimeTests
     }
 
     [Fact]
-    public void TransformTweensBindThemselvesToTheirObject()
+    public void Transform_tweens_bind_themselves_to_their_object()
     {
         var target = _rig.Create("coin");
         bool completed = false;
@@ -51,7 +51,7 @@ public class LifetimeTests
     }
 
     [Fact]
-    public void AReloadKillsEveryTweenAndDelayedCall()
+    public void A_reload_kills_every_tween_and_delayed_call()
     {
         float value = 0f;
         bool called = false;
@@ -72,7 +72,7 @@ public class LifetimeTests
     }
 
     [Fact]
-    public void CallbacksCanStartTweensWhileTheEngineUpdates()
+    public void Callbacks_can_start_tweens_while_the_engine_updates()
     {
         var times = new List<float>();
         void Chain(int left)
@@ -88,7 +88,7 @@ public class LifetimeTests
     }
 
     [Fact]
-    public void CallbacksCanKillTweensWhileTheEngineUpdates()
+    public void Callbacks_can_kill_tweens_while_the_engine_updates()
     {
         float a = 0f, b = 0f, c = 0f;
         Tween later = null;
@@ -108,7 +108,7 @@ public class LifetimeTests
     }
 
     [Fact]
-    public void ATweenOnATemplateDoesNothingAndIsAlreadyComplete()
+    public void A_tween_on_a_template_does_nothing_and_is_already_complete()
     {
         var template = new SceneObject("template");
         bool completed = false;

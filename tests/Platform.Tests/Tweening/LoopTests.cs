@@ -19,7 +19,7 @@ public class LoopTests
     [InlineData(LoopType.Yoyo, 3, 2.25f, 0.25f, false)]
     [InlineData(LoopType.Yoyo, 3, 3f, 1f, true)]
     [InlineData(LoopType.Yoyo, 2, 2f, 0f, true)]
-    public void LoopsReplayOrMirrorEachPass(LoopType loopType, int loops, float seconds, float expected, bool complete)
+    public void Loops_replay_or_mirror_each_pass(LoopType loopType, int loops, float seconds, float expected, bool complete)
     {
         var tween = LinearToOne().SetLoops(loops, loopType);
 
@@ -30,7 +30,7 @@ public class LoopTests
     }
 
     [Fact]
-    public void AnEndlessLoopKeepsRestartingAndNeverCompletes()
+    public void An_endless_loop_keeps_restarting_and_never_completes()
     {
         int completions = 0;
         var tween = LinearToOne().SetLoops(-1).OnComplete(() => completions++);
@@ -44,7 +44,7 @@ public class LoopTests
     }
 
     [Fact]
-    public void CompletingAnEndlessLoopEndsTheCurrentPass()
+    public void Completing_an_endless_loop_ends_the_current_pass()
     {
         int completions = 0;
         var tween = LinearToOne().SetLoops(-1, LoopType.Yoyo).OnComplete(() => completions++);
@@ -58,7 +58,7 @@ public class LoopTests
     }
 
     [Fact]
-    public void TheDelayComesOnceNotBeforeEveryLoop()
+    public void The_delay_comes_once_not_before_every_loop()
     {
         LinearToOne().SetDelay(1f).SetLoops(2);
 

@@ -37,7 +37,7 @@ public class RectTweenTests
     }
 
     [Fact]
-    public void AnchoredMovesFollowTheDefaultEaseToTheirEnds()
+    public void Anchored_moves_follow_the_default_ease_to_their_ends()
     {
         var ui = new UiFixture();
         var (_, _, coin) = Hud(ui);
@@ -58,7 +58,7 @@ public class RectTweenTests
     }
 
     [Fact]
-    public void TheTransformMoveOfAnElementLandsOnItsCanvasPoint()
+    public void The_transform_move_of_an_element_lands_on_its_canvas_point()
     {
         var ui = new UiFixture();
         var (_, _, coin) = Hud(ui);
@@ -74,7 +74,7 @@ public class RectTweenTests
     [InlineData(540f, 960f, 60f, 900f)]
     [InlineData(1280f, 1024f, 820f, 40f)]
     [InlineData(1920f, 1080f, 700f, 1000f)]
-    public void AFlightToAScreenPointArrivesThereOnAnyScreen(float width, float height, float x, float y)
+    public void A_flight_to_a_screen_point_arrives_there_on_any_screen(float width, float height, float x, float y)
     {
         var screen = new Vector2(width, height);
         var ui = new UiFixture(screen);
@@ -93,7 +93,7 @@ public class RectTweenTests
     }
 
     [Fact]
-    public void AFlightToAScreenPointLandsOnItAfterTheWindowChangesShape()
+    public void A_flight_to_a_screen_point_lands_on_it_after_the_window_changes_shape()
     {
         var ui = new UiFixture(new Vector2(540f, 960f));
         var (_, _, coin) = Hud(ui);
@@ -112,7 +112,7 @@ public class RectTweenTests
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(true, true)]
-    public void AFlightToAMovingWorldPointEndsOnItsProjection(bool targetMoves, bool cameraMoves)
+    public void A_flight_to_a_moving_world_point_ends_on_its_projection(bool targetMoves, bool cameraMoves)
     {
         var screen = new Vector2(540f, 960f);
         var ui = new UiFixture(screen);
@@ -136,7 +136,7 @@ public class RectTweenTests
     }
 
     [Fact]
-    public void AFlightToAFixedWorldPointEndsOnItsProjection()
+    public void A_flight_to_a_fixed_world_point_ends_on_its_projection()
     {
         var screen = new Vector2(1280f, 1024f);
         var ui = new UiFixture(screen);
@@ -151,7 +151,7 @@ public class RectTweenTests
     }
 
     [Fact]
-    public void AFlightToAnElementLandsOnItWhileItMoves()
+    public void A_flight_to_an_element_lands_on_it_while_it_moves()
     {
         var ui = new UiFixture(new Vector2(540f, 960f));
         var (canvas, _, coin) = Hud(ui);
@@ -166,7 +166,7 @@ public class RectTweenTests
     }
 
     [Fact]
-    public void AFlightEndsQuietlyWhenTheElementIsDestroyed()
+    public void A_flight_ends_quietly_when_the_element_is_destroyed()
     {
         var ui = new UiFixture();
         var (_, _, coin) = Hud(ui);

@@ -12,7 +12,7 @@ public class ReusedCallTests
     [InlineData(0f, true, 1f)]
     [InlineData(0.5f, true, 1f)]
     [InlineData(0.5f, false, 2f)]
-    public void AReusedCallRunsOnTheClockItWasAskedFor(float timeScale, bool ignoreTimeScale, float firesAtRealSecond)
+    public void A_reused_call_runs_on_the_clock_it_was_asked_for(float timeScale, bool ignoreTimeScale, float firesAtRealSecond)
     {
         // The first call leaves a spare behind, on real time; the second must not inherit its clock.
         _rig.tweens.CallLater(0.25f, () => { }, ignoreTimeScale: !ignoreTimeScale);
@@ -28,7 +28,7 @@ public class ReusedCallTests
     }
 
     [Fact]
-    public void EachCallRunsOnceWithItsOwnCallbackWhenSparesAreReused()
+    public void Each_call_runs_once_with_its_own_callback_when_spares_are_reused()
     {
         var heard = new List<string>();
         _rig.tweens.CallLater(0.25f, () => heard.Add("a"));
@@ -44,7 +44,7 @@ public class ReusedCallTests
     }
 
     [Fact]
-    public void ACallbackCanAskForTheNextCall()
+    public void A_callback_can_ask_for_the_next_call()
     {
         var times = new List<float>();
         Action tick = null;
@@ -61,7 +61,7 @@ public class ReusedCallTests
     }
 
     [Fact]
-    public void ALinkedCallIsDroppedWithItsObjectAndItsSpareForgetsTheLink()
+    public void A_linked_call_is_dropped_with_its_object_and_its_spare_forgets_the_link()
     {
         var target = _rig.Create("Target");
         int called = 0;
@@ -77,7 +77,7 @@ public class ReusedCallTests
     }
 
     [Fact]
-    public void AReloadDropsWaitingCallsAndLaterOnesStillRun()
+    public void A_reload_drops_waiting_calls_and_later_ones_still_run()
     {
         var heard = new List<string>();
         _rig.tweens.CallLater(0.5f, () => heard.Add("before"));
@@ -92,7 +92,7 @@ public class ReusedCallTests
     }
 
     [Fact]
-    public void ACallWithACachedCallbackAllocatesNothingOnceASpareIsThere()
+    public void A_call_with_a_cached_callback_allocates_nothing_once_a_spare_is_there()
     {
         int called = 0;
         Action count = () => called++;

@@ -15,7 +15,7 @@ public class SequenceTests
     private void Log(string name) => _events.Add(string.Create(CultureInfo.InvariantCulture, $"{name}@{_rig.now}"));
 
     [Fact]
-    public void AppendJoinIntervalAndCallbacksKeepTheirPlaces()
+    public void Append_join_interval_and_callbacks_keep_their_places()
     {
         float a = 0f, b = 0f, c = 0f;
         var sequence = _rig.tweens.Sequence()
@@ -42,7 +42,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void InsertPlacesATweenAtItsOwnTime()
+    public void Insert_places_a_tween_at_its_own_time()
     {
         float a = 0f;
         var sequence = _rig.tweens.Sequence().AppendInterval(2f).Insert(0.5f, Linear(() => a, v => a = v, 1f, 1f, "a"));
@@ -55,7 +55,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void AnAppendedTweenStartsFromWhereThePreviousOneEnded()
+    public void An_appended_tween_starts_from_where_the_previous_one_ended()
     {
         float y = 0f;
         _rig.tweens.Sequence()
@@ -68,7 +68,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void TheSequenceAloneDrivesItsTweens()
+    public void The_sequence_alone_drives_its_tweens()
     {
         float a = 0f;
         var sequence = _rig.tweens.Sequence().AppendInterval(1f).Append(Linear(() => a, v => a = v, 1f, 1f, "a"));
@@ -86,7 +86,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void AnEndlessRestartLoopReplaysFromTheStart()
+    public void An_endless_restart_loop_replays_from_the_start()
     {
         // Passes of 1.4 s end in the middle of frames, so each restart happens within a frame.
         float y = 0.5f;
@@ -108,7 +108,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void ARestartShowsTheStartAgainBeforeLateTweensBegin()
+    public void A_restart_shows_the_start_again_before_late_tweens_begin()
     {
         float x = 0f;
         _rig.tweens.Sequence().Insert(0.5f, Linear(() => x, v => x = v, 1f, 0.5f, "x")).SetLoops(2);
@@ -125,7 +125,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void AYoyoSequencePlaysItsTweensBackward()
+    public void A_yoyo_sequence_plays_its_tweens_backward()
     {
         float x = 0f;
         var sequence = _rig.tweens.Sequence().Append(Linear(() => x, v => x = v, 1f, 1f, "x"));
@@ -140,7 +140,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void ACallbackThatKillsItsSequenceStopsTheRest()
+    public void A_callback_that_kills_its_sequence_stops_the_rest()
     {
         Sequence sequence = null;
         sequence = _rig.tweens.Sequence()
@@ -157,7 +157,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void ASequenceWaitsForItsDelayBeforeItsFirstCallback()
+    public void A_sequence_waits_for_its_delay_before_its_first_callback()
     {
         _rig.tweens.Sequence().AppendCallback(() => Log("go")).SetDelay(0.5f);
 
@@ -208,7 +208,7 @@ public class SequenceTests
 
     [Theory]
     [MemberData(nameof(misuses))]
-    public void MisuseFailsAtOnceWithAClearError(string misuse, Action<TweenEngine> act)
+    public void Misuse_fails_at_once_with_a_clear_error(string misuse, Action<TweenEngine> act)
     {
         var error = Record.Exception(() => act(_rig.tweens));
 
@@ -217,7 +217,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void ASequenceCannotChangeOnceItPlays()
+    public void A_sequence_cannot_change_once_it_plays()
     {
         var sequence = _rig.tweens.Sequence().AppendInterval(1f);
         var started = _rig.tweens.To(() => 0f, _ => { }, 1f, 1f);

@@ -23,7 +23,7 @@ public class ShakeTests
     [InlineData(5f, 1f, 10, 90f, true)]
     [InlineData(1f, 30f, 3, 0f, false)]
     [InlineData(0.5f, 10f, 1, 180f, true)]
-    public void AShakeRocksTheRotationAndReturnsToWhereItStarted(float duration, float strength, int vibrato, float randomness, bool fadeOut)
+    public void A_shake_rocks_the_rotation_and_returns_to_where_it_started(float duration, float strength, int vibrato, float randomness, bool fadeOut)
     {
         var rig = new TweenRig();
         var camera = Camera(rig);
@@ -45,7 +45,7 @@ public class ShakeTests
     }
 
     [Fact]
-    public void AStrengthOnOneAxisTurnsAboutThatAxisOnly()
+    public void A_strength_on_one_axis_turns_about_that_axis_only()
     {
         var rig = new TweenRig();
         var t = rig.Create("camera").transform;
@@ -58,7 +58,7 @@ public class ShakeTests
     }
 
     [Fact]
-    public void FadingOutShrinksTheSwings()
+    public void Fading_out_shrinks_the_swings()
     {
         var rig = new TweenRig();
         var camera = Camera(rig);
@@ -76,7 +76,7 @@ public class ShakeTests
     }
 
     [Fact]
-    public void TheSameSeedShakesTheSameWay()
+    public void The_same_seed_shakes_the_same_way()
     {
         var first = Recording(seed: 7);
 
@@ -85,7 +85,7 @@ public class ShakeTests
     }
 
     [Fact]
-    public void OverlappingShakesComeToRestAtTheOriginalRotation()
+    public void Overlapping_shakes_come_to_rest_at_the_original_rotation()
     {
         var rig = new TweenRig();
         var camera = Camera(rig);

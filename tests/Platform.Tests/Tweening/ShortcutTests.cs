@@ -15,7 +15,7 @@ public class ShortcutTests
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void WorldAndLocalMovesLandWhereAskedUnderAMovedParent()
+    public void World_and_local_moves_land_where_asked_under_a_moved_parent()
     {
         var parent = _rig.Create("parent");
         parent.transform.position = new Vector3(10, 0, 0);
@@ -33,7 +33,7 @@ public class ShortcutTests
     }
 
     [Fact]
-    public void AxisMovesLeaveTheOtherAxesToOtherTweens()
+    public void Axis_moves_leave_the_other_axes_to_other_tweens()
     {
         var parent = _rig.Create("parent");
         parent.transform.position = new Vector3(0, 4, 0);
@@ -54,7 +54,7 @@ public class ShortcutTests
     }
 
     [Fact]
-    public void AKeptLocalGlideWithAMovingEndLandsWhereTheEndIsEachTimeItPlays()
+    public void A_kept_local_glide_with_a_moving_end_lands_where_the_end_is_each_time_it_plays()
     {
         var parent = _rig.Create("parent");
         parent.transform.position = new Vector3(5, 0, 0);
@@ -77,7 +77,7 @@ public class ShortcutTests
     }
 
     [Fact]
-    public void RotationsAndScalesReachTheirEnds()
+    public void Rotations_and_scales_reach_their_ends()
     {
         var parent = _rig.Create("parent");
         parent.transform.rotation = Rotations.Euler(0, 45, 0);
@@ -101,7 +101,7 @@ public class ShortcutTests
     }
 
     [Fact]
-    public void ARotationTweenTurnsTheShortWayRound()
+    public void A_rotation_tween_turns_the_short_way_round()
     {
         var t = _rig.Create("turner").transform;
         t.rotation = Rotations.Euler(0, 350, 0);
@@ -113,7 +113,7 @@ public class ShortcutTests
     }
 
     [Fact]
-    public void FadesChangeOnlyTheAlpha()
+    public void Fades_change_only_the_alpha()
     {
         var image = _rig.Create("image").AddComponent<Image>();
         var label = _rig.Create("label").AddComponent<TextLabel>();
@@ -129,7 +129,7 @@ public class ShortcutTests
     }
 
     [Fact]
-    public void ColourFillAndFieldOfViewShortcutsReachTheirEnds()
+    public void Colour_fill_and_field_of_view_shortcuts_reach_their_ends()
     {
         var hud = _rig.Create("hud");
         var image = hud.AddComponent<Image>();
@@ -155,7 +155,7 @@ public class ShortcutTests
     }
 
     [Fact]
-    public void AMaterialTweenEndsWithTheComponentThatOwnsIt()
+    public void A_material_tween_ends_with_the_component_that_owns_it()
     {
         var owner = _rig.Create("car").AddComponent<Camera>();
         var material = new Material(Color.White);

@@ -12,7 +12,7 @@ public class TweenClockTests
     [InlineData(0.25f, 0.4375f)]
     [InlineData(0.5f, 0.75f)]
     [InlineData(0.75f, 0.9375f)]
-    public void ATweenEasesOutQuadraticallyUnlessTold(float seconds, float expected)
+    public void A_tween_eases_out_quadratically_unless_told(float seconds, float expected)
     {
         float value = 0f;
         _rig.tweens.To(() => value, v => value = v, 1f, 1f);
@@ -27,7 +27,7 @@ public class TweenClockTests
     [InlineData(0.5f, 0.25f)]
     [InlineData(1f, 0.5f)]
     [InlineData(2f, 1f)]
-    public void ScaledTweensFollowTheTimeScale(float timeScale, float expected)
+    public void Scaled_tweens_follow_the_time_scale(float timeScale, float expected)
     {
         float value = 0f;
         _rig.timeScale = timeScale;
@@ -39,7 +39,7 @@ public class TweenClockTests
     }
 
     [Fact]
-    public void AnUnscaledTweenRunsWhileTheGameIsFrozen()
+    public void An_unscaled_tween_runs_while_the_game_is_frozen()
     {
         float value = 0f;
         _rig.timeScale = 0f;
@@ -55,7 +55,7 @@ public class TweenClockTests
     [InlineData(0f, true, 1f)]
     [InlineData(0.5f, true, 1f)]
     [InlineData(0.5f, false, 2f)]
-    public void DelayedCallsRunOnRealTimeUnlessAskedNotTo(float timeScale, bool ignoreTimeScale, float firesAtRealSecond)
+    public void Delayed_calls_run_on_real_time_unless_asked_not_to(float timeScale, bool ignoreTimeScale, float firesAtRealSecond)
     {
         float firedAt = -1f;
         int calls = 0;
@@ -73,7 +73,7 @@ public class TweenClockTests
     }
 
     [Fact]
-    public void AScaledDelayedCallWaitsForeverWhileTheGameIsFrozen()
+    public void A_scaled_delayed_call_waits_forever_while_the_game_is_frozen()
     {
         bool fired = false;
         _rig.timeScale = 0f;
@@ -86,7 +86,7 @@ public class TweenClockTests
     }
 
     [Fact]
-    public void AKilledDelayedCallNeverRuns()
+    public void A_killed_delayed_call_never_runs()
     {
         bool fired = false;
         var call = _rig.tweens.DelayedCall(0.5f, () => fired = true);
@@ -100,7 +100,7 @@ public class TweenClockTests
     }
 
     [Fact]
-    public void ADelayedTweenStartsFromTheValueAtTheEndOfItsDelay()
+    public void A_delayed_tween_starts_from_the_value_at_the_end_of_its_delay()
     {
         float value = 0f;
         _rig.tweens.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetDelay(1f);
@@ -116,7 +116,7 @@ public class TweenClockTests
     }
 
     [Fact]
-    public void ATweenStartsFromTheValueAtItsFirstFrameNotAtCreation()
+    public void A_tween_starts_from_the_value_at_its_first_frame_not_at_creation()
     {
         float value = 0f;
         _rig.tweens.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear);
@@ -128,7 +128,7 @@ public class TweenClockTests
     }
 
     [Fact]
-    public void APausedTweenHoldsUntilPlayedAgain()
+    public void A_paused_tween_holds_until_played_again()
     {
         float value = 0f;
         var tween = _rig.tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear);

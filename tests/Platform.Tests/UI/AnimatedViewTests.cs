@@ -29,7 +29,7 @@ public class AnimatedViewTests
     }
 
     [Fact]
-    public void InstantShowAndHideSwitchAtOnce()
+    public void Instant_show_and_hide_switch_at_once()
     {
         var (ui, view, probe) = View(startShown: false);
         Assert.False(view.isShown);
@@ -49,7 +49,7 @@ public class AnimatedViewTests
     }
 
     [Fact]
-    public void AnAnimatedShowFadesAndPopsInOverAQuarterSecondOfRealTimeEvenWhenFrozen()
+    public void An_animated_show_fades_and_pops_in_over_a_quarter_second_of_real_time_even_when_frozen()
     {
         var (ui, view, probe) = View(startShown: false);
         ui.engine.time.timeScale = 0f;
@@ -71,7 +71,7 @@ public class AnimatedViewTests
     }
 
     [Fact]
-    public void AnAnimatedHideLetsTapsThroughAtOnceAndEndsInactiveAndWhole()
+    public void An_animated_hide_lets_taps_through_at_once_and_ends_inactive_and_whole()
     {
         var (ui, view, probe) = View(startShown: true);
 
@@ -92,7 +92,7 @@ public class AnimatedViewTests
     }
 
     [Fact]
-    public void ShowingDuringAHideTurnsBackFromWhereItWas()
+    public void Showing_during_a_hide_turns_back_from_where_it_was()
     {
         var (ui, view, probe) = View(startShown: true);
 
@@ -113,7 +113,7 @@ public class AnimatedViewTests
     }
 
     [Fact]
-    public void HidingAHiddenViewStillReportsItHidden()
+    public void Hiding_a_hidden_view_still_reports_it_hidden()
     {
         var (_, view, probe) = View(startShown: false);
 

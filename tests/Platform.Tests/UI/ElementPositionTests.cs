@@ -27,7 +27,7 @@ public class ElementPositionTests
     }
 
     [Fact]
-    public void WritingThePositionPutsThePivotOnThatCanvasPoint()
+    public void Writing_the_position_puts_the_pivot_on_that_canvas_point()
     {
         var (_, _, coin) = TiltedPanel();
         var before = coin.anchoredPosition;
@@ -40,7 +40,7 @@ public class ElementPositionTests
     }
 
     [Fact]
-    public void ThePositionReadFollowsTheAnchoredPosition()
+    public void The_position_read_follows_the_anchored_position()
     {
         var (_, _, coin) = TiltedPanel();
 
@@ -54,7 +54,7 @@ public class ElementPositionTests
     [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 10f, 20f, 160f, -80f)]
     [InlineData(0f, 0f, 0.5f, 0.5f, 10f, 20f, -140f, -280f)]
     [InlineData(1f, 1f, 0f, 1f, -40f, -30f, 410f, 70f)]
-    public void TheLocalPositionIsThePivotInTheParentsSpace(
+    public void The_local_position_is_the_pivot_in_the_parents_space(
         float anchorX, float anchorY, float pivotX, float pivotY, float posX, float posY, float localX, float localY)
     {
         var (_, panel, coin) = TiltedPanel();
@@ -71,7 +71,7 @@ public class ElementPositionTests
     }
 
     [Fact]
-    public void MovingByTheTransformKeepsDepthAndTheOtherAxes()
+    public void Moving_by_the_transform_keeps_depth_and_the_other_axes()
     {
         var (_, _, coin) = TiltedPanel();
         coin.transform.localPosition = new Vector3(0f, 0f, -2f);
@@ -84,7 +84,7 @@ public class ElementPositionTests
     }
 
     [Fact]
-    public void ReparentingKeepsThePivotWhereItWasOnTheCanvas()
+    public void Reparenting_keeps_the_pivot_where_it_was_on_the_canvas()
     {
         var (ui, _, coin) = TiltedPanel();
         var counter = UiFixture.AddRect(ui.scene.FindFirstObjectByType<Canvas>(), "counter", new Vector2(300f, 700f), new Vector2(200f, 80f));
@@ -98,7 +98,7 @@ public class ElementPositionTests
     }
 
     [Fact]
-    public void AChildWithoutARectTransformIsPlacedFromItsElementsPivot()
+    public void A_child_without_a_rect_transform_is_placed_from_its_elements_pivot()
     {
         var (_, _, coin) = TiltedPanel();
         var sparkle = coin.sceneObject.AddChild("sparkle").transform;
@@ -107,7 +107,7 @@ public class ElementPositionTests
     }
 
     [Fact]
-    public void TheTopOfALayoutKeepsItsOwnPosition()
+    public void The_top_of_a_layout_keeps_its_own_position()
     {
         var ui = new UiFixture();
         var canvas = ui.AddCanvas();

@@ -22,7 +22,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void AClickReachesOnlyTheFrontMostButton()
+    public void A_click_reaches_only_the_front_most_button()
     {
         var (ui, _, _, clicks) = OverlappingButtons();
 
@@ -33,7 +33,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ANonInteractableButtonInFrontSwallowsTheClick()
+    public void A_non_interactable_button_in_front_swallows_the_click()
     {
         var (ui, _, front, clicks) = OverlappingButtons();
         front.interactable = false;
@@ -44,7 +44,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ALockingGroupAboveAButtonMakesItIgnoreClicks()
+    public void A_locking_group_above_a_button_makes_it_ignore_clicks()
     {
         var (ui, back, _, clicks) = OverlappingButtons();
         back.sceneObject.AddComponent<CanvasGroup>().interactable = false;
@@ -55,7 +55,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ADisabledButtonPassesThePressToAButtonAboveIt()
+    public void A_disabled_button_passes_the_press_to_a_button_above_it()
     {
         var ui = new UiFixture();
         var card = UiFixture.AddButton(ui.AddCanvas(), "card", Vector2.Zero, new Vector2(400f, 400f));
@@ -74,7 +74,7 @@ public class EventSystemTests
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(false, false)]
-    public void APressAndReleaseMustBothLandOnTheButton(bool pressOnButton, bool releaseOnButton)
+    public void A_press_and_release_must_both_land_on_the_button(bool pressOnButton, bool releaseOnButton)
     {
         var (ui, _, _, clicks) = OverlappingButtons();
 
@@ -86,7 +86,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void SlidingOffAndBackBeforeReleasingStillClicks()
+    public void Sliding_off_and_back_before_releasing_still_clicks()
     {
         var (ui, _, _, clicks) = OverlappingButtons();
 
@@ -99,7 +99,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void PressBeganOnUiHoldsFromThePressThroughTheReleaseFrame()
+    public void Press_began_on_ui_holds_from_the_press_through_the_release_frame()
     {
         var (ui, _, _, _) = OverlappingButtons();
         var input = ui.engine.input;
@@ -120,7 +120,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void AnyRaycastTargetMarksThePressAsOnTheInterfaceNotOnlyButtons()
+    public void Any_raycast_target_marks_the_press_as_on_the_interface_not_only_buttons()
     {
         var ui = new UiFixture();
         UiFixture.AddImage(ui.AddCanvas(), "panel", Vector2.Zero, new Vector2(400f, 400f));
@@ -131,7 +131,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ThePressedTintShowsOnlyWhileThePressIsOverTheButton()
+    public void The_pressed_tint_shows_only_while_the_press_is_over_the_button()
     {
         var (ui, _, front, _) = OverlappingButtons();
         front.pressedColor = new Color(0.5f, 0.5f, 0.5f);
@@ -158,7 +158,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void AListenerMayRebindItsOwnButtonDuringTheClick()
+    public void A_listener_may_rebind_its_own_button_during_the_click()
     {
         var ui = new UiFixture();
         var button = UiFixture.AddButton(ui.AddCanvas(), "play", Vector2.Zero, new Vector2(200f, 200f));
@@ -178,7 +178,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ACopiedButtonHasItsOwnListeners()
+    public void A_copied_button_has_its_own_listeners()
     {
         var ui = new UiFixture();
         var canvas = ui.AddCanvas();

@@ -49,7 +49,7 @@ public class ImageGeometryTests
     [InlineData(FillMethod.Radial360, (int)Origin360.Bottom, 0.25f, 0f, 0f, 0.5f, 0.5f)]
     [InlineData(FillMethod.Radial360, (int)Origin360.Right, 0.5f, 0f, 0f, 1f, 0.5f)]
     [InlineData(FillMethod.Horizontal, 0, 1.7f, 0f, 0f, 1f, 1f)]
-    public void TheFillCoversTheExpectedPartOfTheImage(FillMethod method, int origin, float amount, float x0, float y0, float x1, float y1)
+    public void The_fill_covers_the_expected_part_of_the_image(FillMethod method, int origin, float amount, float x0, float y0, float x1, float y1)
     {
         var (min, max) = Bounds(Fill(method, origin, amount));
 
@@ -66,7 +66,7 @@ public class ImageGeometryTests
     [InlineData(0.5f)]
     [InlineData(0.625f)]
     [InlineData(0.875f)]
-    public void ARadialFillCoversItsShareOfTheImage(float amount)
+    public void A_radial_fill_covers_its_share_of_the_image(float amount)
     {
         var fan = Fill(FillMethod.Radial360, (int)Origin360.Bottom, amount);
 
@@ -75,7 +75,7 @@ public class ImageGeometryTests
     }
 
     [Fact]
-    public void ARadialFillTurnsTheWayItIsTold()
+    public void A_radial_fill_turns_the_way_it_is_told()
     {
         var clockwise = Fill(FillMethod.Radial360, (int)Origin360.Top, 0.1f, clockwise: true);
         var anticlockwise = Fill(FillMethod.Radial360, (int)Origin360.Top, 0.1f, clockwise: false);
@@ -88,14 +88,14 @@ public class ImageGeometryTests
     [InlineData(0f)]
     [InlineData(-1f)]
     [InlineData(float.NaN)]
-    public void NothingIsDrawnForAnEmptyFill(float amount)
+    public void Nothing_is_drawn_for_an_empty_fill(float amount)
     {
         Assert.Empty(Fill(FillMethod.Radial360, 0, amount));
         Assert.Empty(Fill(FillMethod.Horizontal, 0, amount));
     }
 
     [Fact]
-    public void PreserveAspectFitsTheSpriteAndLeansTheWayOfThePivot()
+    public void Preserve_aspect_fits_the_sprite_and_leans_the_way_of_the_pivot()
     {
         var wide = new Sprite(new Texture("wide", 200, 100));
         var image = new Image { sprite = wide, preserveAspect = true };

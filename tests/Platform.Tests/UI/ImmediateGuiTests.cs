@@ -24,7 +24,7 @@ public class ImmediateGuiTests
     }
 
     [Fact]
-    public void LabelsAskedForInAFrameAreThereForItsDrawingAndGoneByTheNext()
+    public void Labels_asked_for_in_a_frame_are_there_for_its_drawing_and_gone_by_the_next()
     {
         var ui = new UiFixture();
         var overlay = ui.scene.CreateObject("fps").AddComponent<FrameCounterOverlay>();

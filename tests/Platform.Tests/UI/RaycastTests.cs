@@ -10,7 +10,7 @@ public class RaycastTests
     private static readonly Vector2 Centre = UiFixture.FromCentre(0f, 0f);
 
     [Fact]
-    public void ResultsRunFrontToBackAcrossCanvasesChildrenAndSiblings()
+    public void Results_run_front_to_back_across_canvases_children_and_siblings()
     {
         var ui = new UiFixture();
         var top = ui.AddCanvas("top", sortingOrder: 5);
@@ -25,7 +25,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void EqualSortingOrdersStackInTheOrderTheCanvasesWereAdded()
+    public void Equal_sorting_orders_stack_in_the_order_the_canvases_were_added()
     {
         var ui = new UiFixture();
         UiFixture.AddImage(ui.AddCanvas("a"), "older", Vector2.Zero, new Vector2(100f, 100f));
@@ -49,7 +49,7 @@ public class RaycastTests
 
     [Theory]
     [MemberData(nameof(Hidden))]
-    public void HiddenOrNonBlockingElementsAreNotHit(string why, Action<Image, Canvas> hide)
+    public void Hidden_or_non_blocking_elements_are_not_hit(string why, Action<Image, Canvas> hide)
     {
         var ui = new UiFixture();
         var canvas = ui.AddCanvas();
@@ -63,7 +63,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void AFullyTransparentColourStillCatchesTapsLikeAnyDrawnElement()
+    public void A_fully_transparent_colour_still_catches_taps_like_any_drawn_element()
     {
         var ui = new UiFixture();
         var catcher = UiFixture.AddImage(ui.AddCanvas(), "catcher", Vector2.Zero, new Vector2(100f, 100f));
@@ -73,7 +73,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void TurnedElementsAreHitWhereTheyAreDrawnNotWhereTheirUprightBoxIs()
+    public void Turned_elements_are_hit_where_they_are_drawn_not_where_their_upright_box_is()
     {
         var ui = new UiFixture();
         var bar = UiFixture.AddImage(ui.AddCanvas(), "bar", Vector2.Zero, new Vector2(400f, 20f));

@@ -26,7 +26,7 @@ public class RectTransformTests
     [InlineData(0f, 0f, 1f, 1f, 0.5f, 0.5f, 0f, 0f, -40f, -100f, 20f, 50f, 1040f, 1820f)]
     [InlineData(0f, 1f, 1f, 1f, 0.5f, 1f, 0f, -50f, 0f, 120f, 0f, 1750f, 1080f, 120f)]
     [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0f, 1f, 100f, 0f, 200f, 100f, 640f, 860f, 200f, 100f)]
-    public void AnchorsPivotAndSizePlaceTheRectOnTheCanvas(
+    public void Anchors_pivot_and_size_place_the_rect_on_the_canvas(
         float minX, float minY, float maxX, float maxY, float pivotX, float pivotY,
         float posX, float posY, float sizeX, float sizeY,
         float x, float y, float w, float h)
@@ -41,7 +41,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void ChildrenAreLaidOutInsideTheirParentsRect()
+    public void Children_are_laid_out_inside_their_parents_rect()
     {
         var ui = new UiFixture();
         var panel = UiFixture.AddRect(ui.AddCanvas(), "panel", Vector2.Zero, new Vector2(400f, 600f));
@@ -62,7 +62,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void ScaleAndTurnOfAParentCarryDownAroundItsPivot()
+    public void Scale_and_turn_of_a_parent_carry_down_around_its_pivot()
     {
         var ui = new UiFixture();
         var dial = UiFixture.AddRect(ui.AddCanvas(), "dial", Vector2.Zero, new Vector2(200f, 200f));
@@ -78,7 +78,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void AHalfTurnAboutYMirrorsTheElement()
+    public void A_half_turn_about_y_mirrors_the_element()
     {
         var ui = new UiFixture();
         var needle = UiFixture.AddRect(ui.AddCanvas(), "needle", Vector2.Zero, new Vector2(100f, 10f));
@@ -89,7 +89,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void AnObjectWithoutARectTransformFillsItsParent()
+    public void An_object_without_a_rect_transform_fills_its_parent()
     {
         var ui = new UiFixture();
         var panel = UiFixture.AddRect(ui.AddCanvas(), "panel", Vector2.Zero, new Vector2(400f, 300f));
@@ -125,7 +125,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void SetScreenPositionPutsThePivotOnTheScreenPointInsideAScaledParent()
+    public void Set_screen_position_puts_the_pivot_on_the_screen_point_inside_a_scaled_parent()
     {
         var ui = new UiFixture();
         var screen = new Vector2(1920f, 1080f);
@@ -142,7 +142,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void SetParentKeepingPlaceLeavesTheElementWhereItWasOnScreen()
+    public void Set_parent_keeping_place_leaves_the_element_where_it_was_on_screen()
     {
         var ui = new UiFixture();
         var canvas = ui.AddCanvas();

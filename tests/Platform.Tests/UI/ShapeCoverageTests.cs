@@ -71,7 +71,7 @@ public class ShapeCoverageTests
 
     [Theory]
     [MemberData(nameof(ShapeNames))]
-    public void AShapeCoversItsGeometricArea(string name)
+    public void A_shape_covers_its_geometric_area(string name)
     {
         var (shape, area) = Shapes[name];
 
@@ -82,7 +82,7 @@ public class ShapeCoverageTests
     }
 
     [Fact]
-    public void AnEdgeThroughThePixelsPaintsThemInPart()
+    public void An_edge_through_the_pixels_paints_them_in_part()
     {
         var texture = Painted(new Polygon([new(20.5f, 10f), new(80f, 10f), new(80f, 90f), new(20.5f, 90f)]));
 
@@ -92,7 +92,7 @@ public class ShapeCoverageTests
     }
 
     [Fact]
-    public void AConcaveOutlineLeavesItsNotchEmpty()
+    public void A_concave_outline_leaves_its_notch_empty()
     {
         var texture = Painted(new Polygon(Notched));
 
@@ -104,14 +104,14 @@ public class ShapeCoverageTests
     }
 
     [Fact]
-    public void EvenOddHollowsAStarsCoreWhereNonZeroFillsIt()
+    public void Even_odd_hollows_a_stars_core_where_non_zero_fills_it()
     {
         Assert.Equal(0, Alpha(Painted(new Polygon(Pentagram, FillRule.EvenOdd)), 50, 50));
         Assert.Equal(255, Alpha(Painted(new Polygon(Pentagram, FillRule.NonZero)), 50, 50));
     }
 
     [Fact]
-    public void ADialArcIsOpenAtTheBottomAndItsRoundEndsReachPastItsSquareOnes()
+    public void A_dial_arc_is_open_at_the_bottom_and_its_round_ends_reach_past_its_square_ones()
     {
         var square = Painted(new AnnularSector(Middle, 30f, 44f, -135f, 135f));
         var round = Painted(new AnnularSector(Middle, 30f, 44f, -135f, 135f, roundEnds: true));
@@ -126,7 +126,7 @@ public class ShapeCoverageTests
     }
 
     [Fact]
-    public void ErasingCutsASoftHoleAndKeepsThePaintsColour()
+    public void Erasing_cuts_a_soft_hole_and_keeps_the_paints_colour()
     {
         var texture = SpritePainter.RoundedRectangle("plate", Side, Side, 0f, new Color(1f, 0f, 0f)).texture;
 
@@ -140,7 +140,7 @@ public class ShapeCoverageTests
     }
 
     [Fact]
-    public void ShapesThatCannotBeDrawnAreRefused()
+    public void Shapes_that_cannot_be_drawn_are_refused()
     {
         Assert.Throws<ArgumentException>(() => new Polygon([new(0, 0), new(10, 10)]));
         Assert.Throws<ArgumentException>(() => new Polygon([new(0, 0), new(float.NaN, 10), new(10, 0)]));

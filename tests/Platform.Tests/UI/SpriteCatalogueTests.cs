@@ -46,7 +46,7 @@ public class SpriteCatalogueTests
 
     [Theory]
     [MemberData(nameof(NamesAndSizes))]
-    public void EveryPictureIsABoldShapeUncutByItsFrame(string name, int size)
+    public void Every_picture_is_a_bold_shape_uncut_by_its_frame(string name, int size)
     {
         var (draw, ownColours) = Pictures[name];
 
@@ -65,7 +65,7 @@ public class SpriteCatalogueTests
     }
 
     [Fact]
-    public void TheNeedlePointsUpFromItsHubAtTheSpritesPivot()
+    public void The_needle_points_up_from_its_hub_at_the_sprites_pivot()
     {
         var needle = SpriteCatalogue.SpeedNeedle(100);
         var t = needle.texture;
@@ -84,7 +84,7 @@ public class SpriteCatalogueTests
     }
 
     [Fact]
-    public void TheSpeedDialSpansItsStatedAnglesAndIsOpenBelow()
+    public void The_speed_dial_spans_its_stated_angles_and_is_open_below()
     {
         var t = SpriteCatalogue.SpeedDial(200).texture;
         var centre = new Vector2(100f);
@@ -99,7 +99,7 @@ public class SpriteCatalogueTests
     }
 
     [Fact]
-    public void APictureTooSmallToReadIsRefusedByName()
+    public void A_picture_too_small_to_read_is_refused_by_name()
     {
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => SpriteCatalogue.Car(30));
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Rendering;
 using Platform.UI;
+using Platform.UI.Painting;
 
 namespace Platform.Tests.UI;
 
@@ -9,7 +10,7 @@ public class SpritePainterTests
     private static byte Alpha(Texture t, int x, int y) => t.pixels[(y * t.width + x) * 4 + 3];
 
     [Fact]
-    public void ACircleIsSolidInsideClearOutsideAndSoftAtItsEdge()
+    public void A_circle_is_solid_inside_clear_outside_and_soft_at_its_edge()
     {
         var texture = SpritePainter.Circle("dot", 64, Color.White).texture;
 
@@ -21,7 +22,7 @@ public class SpritePainterTests
     }
 
     [Fact]
-    public void ARingHasAHole()
+    public void A_ring_has_a_hole()
     {
         var texture = SpritePainter.Ring("ring", 64, 8f, Color.White).texture;
 
@@ -31,7 +32,7 @@ public class SpritePainterTests
     }
 
     [Fact]
-    public void ARoundedRectangleCutsItsCornersOnly()
+    public void A_rounded_rectangle_cuts_its_corners_only()
     {
         var texture = SpritePainter.RoundedRectangle("button", 120, 60, 20f, Color.White).texture;
 
@@ -43,7 +44,7 @@ public class SpritePainterTests
     }
 
     [Fact]
-    public void PaintingGoesOverWhatIsThereAndMarksTheTextureChanged()
+    public void Painting_goes_over_what_is_there_and_marks_the_texture_changed()
     {
         var texture = SpritePainter.RoundedRectangle("button", 100, 100, 0f, new Color(0f, 0f, 1f));
         int version = texture.texture.version;
@@ -58,7 +59,7 @@ public class SpritePainterTests
     }
 
     [Fact]
-    public void AGradientRunsFromTopToBottom()
+    public void A_gradient_runs_from_top_to_bottom()
     {
         var texture = new Texture("face", 10, 100);
         SpritePainter.FillRoundedRectangle(texture, new Rect(0f, 0f, 10f, 100f), 0f, Color.White, Color.Black);
@@ -68,7 +69,7 @@ public class SpritePainterTests
     }
 
     [Fact]
-    public void ShapesWithoutSizeAreRefused()
+    public void Shapes_without_size_are_refused()
     {
         var texture = new Texture("t", 8, 8);
 
@@ -78,7 +79,7 @@ public class SpritePainterTests
     }
 
     [Fact]
-    public void APaintedTextureIsPaintedOnceWhenFirstReadAndLikeOnePaintedAtOnce()
+    public void A_painted_texture_is_painted_once_when_first_read_and_like_one_painted_at_once()
     {
         int paints = 0;
         var later = SpritePainter.PaintedTexture("later", 16, 16, Color.White, t =>

@@ -6,7 +6,7 @@ namespace Platform.Tests.UI;
 public class UiGeometryTests
 {
     [Fact]
-    public void TheScreenCentreIsThatOfTheFirstActiveElementOfThatName()
+    public void The_screen_centre_is_that_of_the_first_active_element_of_that_name()
     {
         var ui = new UiFixture(new Vector2(1920f, 1080f));
         var canvas = ui.AddCanvas();
@@ -23,7 +23,7 @@ public class UiGeometryTests
     }
 
     [Fact]
-    public void ObjectsThatAreNotLiveInterfaceElementsAreNotFound()
+    public void Objects_that_are_not_live_interface_elements_are_not_found()
     {
         var ui = new UiFixture();
         ui.scene.CreateObject("btnPlay");
@@ -39,7 +39,7 @@ public class UiGeometryTests
     [InlineData(1080f, 1920f)]
     [InlineData(1920f, 1080f)]
     [InlineData(700f, 2000f)]
-    public void ScreenAndCanvasPointsConvertBothWays(float w, float h)
+    public void Screen_and_canvas_points_convert_both_ways(float w, float h)
     {
         var screen = new Vector2(w, h);
         var point = new Vector2(123f, 1700f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Core;
 using Platform.Scenes;
 using Platform.UI;
 
@@ -42,7 +43,7 @@ public class UiSpawnTests
     [InlineData(540f, 960f, 120f, 880f)]
     [InlineData(1280f, 1024f, 400f, 100f)]
     [InlineData(1920f, 1080f, 1500f, 600f)]
-    public void TheCopysPivotLandsOnTheScreenPoint(float width, float height, float x, float y)
+    public void The_copys_pivot_lands_on_the_screen_point(float width, float height, float x, float y)
     {
         var screen = new Vector2(width, height);
         var ui = new UiFixture(screen);
@@ -58,7 +59,7 @@ public class UiSpawnTests
     }
 
     [Fact]
-    public void TheCopyIsInPlaceWhenItsCreationCallsRun()
+    public void The_copy_is_in_place_when_its_creation_calls_run()
     {
         var ui = new UiFixture(new Vector2(540f, 960f));
         var coin = ui.engine.InstantiateAt(CoinTemplate(), Hud(ui).transform, new Vector2(200f, 300f));
@@ -68,7 +69,7 @@ public class UiSpawnTests
     }
 
     [Fact]
-    public void ATemplateThatCannotBePlacedIsRefusedBeforeAnythingIsMade()
+    public void A_template_that_cannot_be_placed_is_refused_before_anything_is_made()
     {
         var ui = new UiFixture();
         var hud = Hud(ui);

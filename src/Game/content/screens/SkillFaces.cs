@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Authoring;
 using Platform.Rendering;
 using Platform.UI;
+using Platform.UI.Painting;
 
 namespace GAME.Content;
 

@@ -3,6 +3,7 @@ using GAME.UI.Code;
 using Platform.Authoring;
 using Platform.Rendering;
 using Platform.UI;
+using Platform.UI.Painting;
 
 namespace GAME.Content;
 

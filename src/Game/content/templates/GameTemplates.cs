@@ -16,10 +16,10 @@ public static class GameTemplates
         resources.Register(PalettePath, palette);
 
         var crateMesh = CrateMesh.Build();
-        resources.Register("Scenery/Cactus", Props.Cactus(palette, 3.5f, 1).Build());
-        resources.Register("Scenery/Rock", Props.Rock(palette, new Vector3(1.4f, 0.7f, 1.1f)).Build());
-        resources.Register("Scenery/Crate", Props.Crate(palette, crateMesh).Build());
-        resources.Register("Scenery/Mesa", Props.Mesa(palette, new Vector3(34f, 16f, 20f)).Build());
+        resources.Register("Scenery/Cactus", DesertProps.Cactus(palette, 3.5f, 1).Build());
+        resources.Register("Scenery/Rock", DesertProps.Rock(palette, new Vector3(1.4f, 0.7f, 1.1f)).Build());
+        resources.Register("Scenery/Crate", DesertProps.Crate(palette, crateMesh).Build());
+        resources.Register("Scenery/Mesa", DesertProps.Mesa(palette, new Vector3(34f, 16f, 20f)).Build());
         CarTemplates.Register(resources, palette);
         RoadTemplates.Register(resources, palette, crateMesh);
     }

@@ -1,5 +1,5 @@
 using CORE.Store;
-using BRIDGE;
+using ENGINE;
 using Platform.Scenes;
 
 namespace CORE.Main;

@@ -1,4 +1,4 @@
-using BRIDGE;
+using ENGINE;
 using Platform.Storage;
 
 namespace CORE.Store;

@@ -1,5 +1,4 @@
 using GAME.Enemies.Code.Data;
-using GAME.Enemies.Code.Logic;
 using GAME.Enemies.Code.Settings;
 using Platform.Scenes;
 

@@ -2,7 +2,7 @@ using CORE.Store;
 using GAME.Env.Code.Data;
 using GAME.Env.Code.Refs;
 using GAME.Env.Code.Settings;
-using BRIDGE;
+using ENGINE;
 using Platform.Scenes;
 
 namespace GAME.Env.Code;

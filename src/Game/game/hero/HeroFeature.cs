@@ -2,7 +2,7 @@ using CORE.Store;
 using GAME.Hero.Code.Data;
 using GAME.Hero.Code.Refs;
 using GAME.Hero.Code.Settings;
-using BRIDGE;
+using ENGINE;
 using Platform.Scenes;
 
 namespace GAME.Hero.Code;

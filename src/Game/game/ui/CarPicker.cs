@@ -1,7 +1,7 @@
 using CORE;
 using CORE.Main;
 using Core.Extentions;
-using GAME.Hero.Code.Logic;
+using GAME.Hero.Code;
 using Platform.Scenes;
 using Platform.UI;
 

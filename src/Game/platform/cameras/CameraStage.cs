@@ -1,4 +1,4 @@
-namespace BRIDGE.Cameras;
+namespace ENGINE.Cameras;
 
 /// <summary>The steps a virtual camera's state goes through each frame, in this order.</summary>
 public enum CameraStage

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BRIDGE.Cameras;
+namespace ENGINE.Cameras;
 
 /// <summary>What a virtual camera builds each frame and hands to the main camera: a world pose.</summary>
 public struct CameraState

@@ -1,7 +1,7 @@
 using Platform.Rendering;
 using Platform.Scenes;
 
-namespace BRIDGE.Cameras;
+namespace ENGINE.Cameras;
 
 /// <summary>
 /// A camera placement that drives the main camera. Late in each frame its state is built from

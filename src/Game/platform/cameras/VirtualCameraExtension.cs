@@ -1,6 +1,6 @@
 using Platform.Scenes;
 
-namespace BRIDGE.Cameras;
+namespace ENGINE.Cameras;
 
 /// <summary>
 /// Post-processing of a virtual camera's state: a component on the virtual camera's object,

@@ -1,4 +1,4 @@
-using BRIDGE.Cameras;
+using ENGINE.Cameras;
 
 namespace SERVICES.Cameras;
 

@@ -42,8 +42,8 @@ public static class GarageTemplates
             Drum(palette).At(10f, 0f, 12f),
             Drum(palette).At(11.2f, 0f, 13.3f),
             ToolChest(palette).At(9.5f, 0f, 15.5f).Turned(0f, 180f),
-            Props.Crate(palette, crateMesh, 1.4f).At(-11f, 0f, 16f).Turned(0f, 15f),
-            Props.Crate(palette, crateMesh, 1f).At(-10.9f, 1.4f, 16f).Turned(0f, 40f));
+            DesertProps.Crate(palette, crateMesh, 1.4f).At(-11f, 0f, 16f).Turned(0f, 15f),
+            DesertProps.Crate(palette, crateMesh, 1f).At(-10.9f, 1.4f, 16f).Turned(0f, 40f));
 
     /// <summary>A hanging strip light and the bright pool it throws on the floor.</summary>
     private static Node Lamp(Palette palette, float x, float z) =>

@@ -77,7 +77,7 @@ public sealed class HazardTemplates
     /// <summary>A wooden crate that bursts into boards.</summary>
     public Node Crate()
     {
-        var whole = Props.Crate(_palette, _crateMesh, 1.3f);
+        var whole = DesertProps.Crate(_palette, _crateMesh, 1.3f);
         var pieces = Empty("Boards").Inactive();
         for (int i = 0; i < 6; i++)
         {

@@ -31,8 +31,8 @@ public sealed class RoadBlockSet
         RoadBlocks.Block("Open Road", _palette, 11, weight: 3),
         RoadBlocks.Block("Cactus Flats", _palette, 12, weight: 2, things:
         [
-            Props.Cactus(_palette, 3.6f, 1).At(-6.2f, 0f, 8f), Props.Cactus(_palette, 4.2f, -1).At(6.4f, 0f, 17f),
-            Props.Cactus(_palette, 3.1f, 1).At(-6.6f, 0f, 27f), Props.Cactus(_palette, 3.8f, -1).At(6.1f, 0f, 35f),
+            DesertProps.Cactus(_palette, 3.6f, 1).At(-6.2f, 0f, 8f), DesertProps.Cactus(_palette, 4.2f, -1).At(6.4f, 0f, 17f),
+            DesertProps.Cactus(_palette, 3.1f, 1).At(-6.6f, 0f, 27f), DesertProps.Cactus(_palette, 3.8f, -1).At(6.1f, 0f, 35f),
         ]),
         RoadBlocks.Block("Dead Car Corner", _palette, 13, weight: 2, things: _hazards.Wreck().At(9f, 0f, 22f).Turned(0f, 70f)),
         RoadBlocks.Block("Skid Marks", _palette, 14, weight: 2, things: SkidMarks()),

@@ -97,8 +97,8 @@ public static class RoadBlocks
         float size = 0.7f + (float)pick.NextDouble() * 0.8f;
         return pick.Next(9) switch
         {
-            0 or 1 => Props.Cactus(palette, 2.4f + size * 1.6f, pick.Next(2) == 0 ? 1 : -1).Child(RoadDressing.Blob(palette, 1.4f)),
-            2 or 3 => Props.Rock(palette, new Vector3(1.3f, 0.7f, 1.1f) * size).Turned(0f, pick.Next(360)),
+            0 or 1 => DesertProps.Cactus(palette, 2.4f + size * 1.6f, pick.Next(2) == 0 ? 1 : -1).Child(RoadDressing.Blob(palette, 1.4f)),
+            2 or 3 => DesertProps.Rock(palette, new Vector3(1.3f, 0.7f, 1.1f) * size).Turned(0f, pick.Next(360)),
             4 => RoadDressing.Pole(palette, 6f),
             5 => RoadDressing.Sign(palette, side * -20f),
             6 => RoadDressing.Skull(palette).Turned(0f, pick.Next(360)),

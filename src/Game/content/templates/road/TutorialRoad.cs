@@ -1,5 +1,4 @@
 using System.Numerics;
-using GAME.Env.Code.Data;
 using GAME.Env.Code.Logic;
 using GAME.Env.Code.Refs;
 using Platform.Authoring;

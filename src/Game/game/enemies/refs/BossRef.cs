@@ -1,7 +1,7 @@
 using System.Numerics;
 using CORE;
 using Core.Extentions;
-using GAME.Env.Code.Logic;
+using GAME.Env.Code.Hits;
 using GAME.Env.Code.Refs;
 using Platform.Particles;
 using Platform.Physics;
@@ -35,7 +35,7 @@ public sealed class BossRef : Component
         var carried = new Vector3(0f, 0f, MathF.Max(0f, hero.data.currentSpeed * hero.settings.speedScale * BlastCarried));
         foreach (var system in _blast) system.carriedVelocity = carried;
         effect.On();
-        HitFeel.Land(HitFeel.Boss);
+        HitJolt.Land(HitJolt.Boss);
         ServiceLocator.hero.data.isEndGame = true;
         ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.NormalShort);
         sceneObject.Off();

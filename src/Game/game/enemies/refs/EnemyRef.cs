@@ -2,7 +2,7 @@ using System.Numerics;
 using CORE;
 using CORE.Main;
 using Core.Extentions;
-using GAME.Env.Code.Logic;
+using GAME.Env.Code.Hits;
 using GAME.Env.Code.Refs;
 using Platform.Animation;
 using Platform.Particles;
@@ -140,7 +140,7 @@ public sealed class EnemyRef : Component
         arrow?.Off();
         shadow?.Off();
         Throw(other.transform.position);
-        HitFeel.Land(HitFeel.Zombie.Scaled(transform.localScale.X));
+        HitJolt.Land(HitJolt.Zombie.Scaled(transform.localScale.X));
 
         ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.LowShort);
         ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Jelly);

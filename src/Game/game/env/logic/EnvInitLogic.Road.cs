@@ -1,5 +1,5 @@
 using System.Numerics;
-using BRIDGE;
+using ENGINE;
 using Core.Extentions;
 using GAME.Env.Code.Refs;
 using Platform.Scenes;

@@ -3,7 +3,6 @@ using CORE;
 using CORE.Main;
 using Core.Extentions;
 using GAME.Hero.Code;
-using GAME.Hero.Code.Logic;
 using GAME.Hero.Code.Refs;
 using Platform.Rendering;
 using Platform.Scenes;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using BRIDGE;
+using ENGINE;
 using CORE;
 using CORE.Main;
 using GAME.Env.Code.Refs;

@@ -1,4 +1,4 @@
-using BRIDGE;
+using ENGINE;
 using GAME.Env.Code.Refs;
 using Platform.Scenes;
 

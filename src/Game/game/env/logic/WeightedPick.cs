@@ -1,4 +1,4 @@
-using BRIDGE;
+using ENGINE;
 
 namespace GAME.Env.Code.Logic;
 

@@ -1,6 +1,6 @@
 using CORE;
 using Core.Extentions;
-using GAME.Env.Code.Logic;
+using GAME.Env.Code.Hits;
 using Platform.Particles;
 using Platform.Physics;
 using Platform.Scenes;
@@ -67,7 +67,7 @@ public sealed class DestructableObstacleRef : Component
         Debris.Scatter(_pieces, _shrinks);
 
         if (hero.isEndGame) return;
-        HitFeel.Land(HitFeel.Breakable, shake: !hero.invulnerability);
+        HitJolt.Land(HitJolt.Breakable, shake: !hero.invulnerability);
         if (!hero.invulnerability) hero.currentSpeed -= speedDecrease * hero.weight;
         ServiceLocator.wallet.data.currentSessionMoney += (int)(hero.income * reward);
         hero.obstacles++;

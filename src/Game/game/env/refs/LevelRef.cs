@@ -1,4 +1,3 @@
-using GAME.Env.Code.Data;
 using Platform.Scenes;
 
 namespace GAME.Env.Code.Refs;

@@ -1,4 +1,4 @@
-using GAME.Env.Code.Logic;
+using GAME.Env.Code.Hits;
 using Platform.Particles;
 using Platform.Physics;
 using Platform.Scenes;

@@ -1,6 +1,5 @@
 using CORE;
 using CORE.Main;
-using GAME.Env.Code.Logic;
 using Platform.Physics;
 using Platform.Scenes;
 using SERVICES.Vibration;

@@ -2,7 +2,7 @@ using System.Numerics;
 using CORE;
 using CORE.Main;
 using GAME.Env.Code;
-using GAME.Env.Code.Logic;
+using GAME.Env.Code.Hits;
 using GAME.Env.Code.Refs;
 using GAME.Hero.Code.Data;
 using GAME.Hero.Code.Refs;
@@ -168,7 +168,7 @@ public sealed class HeroInitLogic : Component
         ServiceLocator.wallet.data.currentSessionMoney += (int)(data.income * obstacle.reward);
         ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.NormalShort);
 
-        HitFeel.Land(HitFeel.Solid, shake: !data.invulnerability);
+        HitJolt.Land(HitJolt.Solid, shake: !data.invulnerability);
         if (data.invulnerability) return;
         data.currentSpeed -= obstacle.speedDecrease * data.weight;
     }

@@ -1,0 +1,29 @@
+namespace Platform.Maths;
+
+/// <summary>The one random source of the game, seeded from the command line for repeatable runs.</summary>
+public sealed class GameRandom
+{
+    private Random _random;
+
+    public GameRandom(int? seed = null) => Reseed(seed);
+
+    public int? seed { get; private set; }
+
+    public void Reseed(int? newSeed)
+    {
+        seed = newSeed;
+        _random = newSeed is int s ? new Random(s) : new Random();
+    }
+
+    /// <summary>A float in [min, max], both ends included.</summary>
+    public float Range(float min, float max) => min + (float)UnitInclusive() * (max - min);
+
+    /// <summary>An int in [min, max), or min when the range is empty.</summary>
+    public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+
+    /// <summary>A float in [0, 1], both ends included.</summary>
+    public float value => (float)UnitInclusive();
+
+    // NextDouble never returns 1, which would leave the top of every range unreachable.
+    private double UnitInclusive() => _random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1);
+}
