@@ -1,5 +1,6 @@
 using Desktop;
 using Desktop.Hosting;
+using Desktop.Options;
 
 namespace Dustline.Sound.Benchmarks;
 

@@ -3,7 +3,7 @@ using CORE;
 using CORE.Main;
 using Desktop.Hosting;
 using Desktop.Rendering;
-using Desktop.Ui;
+using Desktop.CanvasRendering;
 
 namespace Dustline.Sound.Benchmarks;
 
