@@ -41,7 +41,7 @@ public static class ResultsScreen
                         words.Caption("Loop Reset Words", "UPGRADES AND COINS START AGAIN", 40f, palette.uiDim).Row(-948f, 64f, Inset)
                             .Inactive().Keep(out end.loopReset),
                         Widgets.Button("btnContinue", palette.uiAccent, out end.btnContinue).Anchored(Anchor.Bottom, new Vector2(0f, 56f), new Vector2(660f, 170f))
-                            .With<MainButtonKeyLogic>(key => key.button = end.btnContinue)
+                            .PressedByKeys(end.btnContinue)
                             .Child(Widgets.Label("Continue Caption", "CONTINUE", 84f, palette.uiInk, bold: true).Filling()),
                         Widgets.Element("bestResult").Anchored(Anchor.TopRight, new Vector2(30f, 40f), new Vector2(250f, 110f)).Turned(0f, 0f, -14f)
                             .Pill(palette.uiFuel).Passive().Inactive().Keep(out end.bestResult)
