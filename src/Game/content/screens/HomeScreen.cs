@@ -11,6 +11,7 @@ namespace GAME.Content;
 /// <summary>
 /// The home screen between days: the money at the top, the settings gear in the corner, the
 /// car on its podium left clear in the middle, the four upgrades in a row above a big PLAY.
+/// Builds <see cref="ViewHome"/> and fills its references as it makes them.
 /// </summary>
 public static class HomeScreen
 {

@@ -12,6 +12,7 @@ namespace GAME.Content;
 /// share of the road, the money and CONTINUE; a BEST badge on its corner for a new record. A
 /// won day calls the road complete and says, under the money, that the new loop starts over.
 /// The first day ends instead on a short word of praise.
+/// Builds <see cref="ViewEndLevel"/> and fills its references as it makes them.
 /// </summary>
 public static class ResultsScreen
 {

@@ -13,6 +13,7 @@ namespace GAME.Content;
 /// across the top, restart in the corner, the run's money on the right, the fuel bar down the
 /// left side, the speed dial at the bottom right, the run-end words over the road, and a win's
 /// own words in gold above them.
+/// Builds <see cref="ViewGame"/> and fills its references as it makes them.
 /// </summary>
 public static class RunHud
 {

@@ -11,6 +11,7 @@ namespace GAME.Content;
 /// The settings panel that pops over the home screen: a title, a row per switch with its name
 /// and its face, the version at the foot, a cross to close it. A dark veil behind the panel
 /// takes the taps meant for the home screen while the panel is open.
+/// Builds <see cref="SettingsView"/> and fills its references as it makes them.
 /// </summary>
 public static class SettingsPanel
 {

@@ -11,6 +11,7 @@ namespace GAME.Content;
 /// so the first thing a player sees is the game and not the scene being set up behind it. The
 /// sky runs past the canvas on every side, so a window of any shape is covered to its edges.
 /// Nothing on it takes a tap. Its painted pictures are switched on by the title once the first frame is out.
+/// Builds <see cref="ViewTitle"/> and fills its references as it makes them.
 /// </summary>
 public static class TitleScreen
 {

@@ -14,6 +14,7 @@ namespace GAME.Content;
 /// covers the road but its words and pictures, and none of those takes a tap, except the
 /// full-screen "tap to continue" while a lesson holds the game still. It draws above the HUD
 /// and below the results and the home screen, whose fades cover it.
+/// Builds <see cref="ViewTutorial"/> and fills its references as it makes them.
 /// </summary>
 public static class TutorialOverlay
 {

@@ -14,7 +14,10 @@ using SERVICES.Wallet;
 
 namespace GAME.UI.Code;
 
-/// <summary>The screen between days: money, the four upgrades, play and settings.</summary>
+/// <summary>
+/// The screen between days: money, the four upgrades, play and settings.
+/// Its objects, and its references to them, are made by <see cref="GAME.Content.HomeScreen"/>.
+/// </summary>
 public sealed class ViewHome : Component
 {
     private const float PlayFadeSeconds = ScreenFades.CoverSeconds;
