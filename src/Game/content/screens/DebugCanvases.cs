@@ -45,6 +45,7 @@ public static class DebugCanvases
             .With(cheats);
     }
 
+    /// <summary>A canvas that stays hidden until its key brings it up.</summary>
     private static Node SwitchedOff(this Node canvasNode, out Canvas canvas)
     {
         canvasNode.Get(out canvas);
