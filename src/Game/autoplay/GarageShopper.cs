@@ -13,8 +13,6 @@ internal sealed class GarageShopper
     /// <summary>A purchase every fifth of a second, so each one lands before the next is chosen.</summary>
     private const int FramesBetweenTaps = 12;
 
-    private static readonly string[] SkillButtons = ["btnSkill0", "btnSkill1", "btnSkill2", "btnSkill3"];
-
     private readonly Engine _engine;
     private readonly ButtonTapper _taps;
     private int _nextTap;
@@ -32,34 +30,25 @@ internal sealed class GarageShopper
         var wallet = _engine.scene.FindFirstObjectByType<WalletFeature>();
         if (stats == null || wallet == null) return;
 
-        int cheapest = CheapestAffordable(stats, wallet.data.money, _taps);
-        bool tapped = cheapest >= 0 ? _taps.Tap(SkillButtons[cheapest], frame) : _taps.Tap("btnPlay", frame);
+        var cheapest = CheapestAffordable(stats, wallet.data.money, _taps);
+        bool tapped = _taps.Tap(cheapest?.button ?? "btnPlay", frame);
         if (tapped) _nextTap = frame + FramesBetweenTaps;
     }
 
-    private static int CheapestAffordable(StatsFeature stats, int money, ButtonTapper taps)
+    private static StatUpgrade CheapestAffordable(StatsFeature stats, int money, ButtonTapper taps)
     {
-        int best = -1, bestCost = int.MaxValue;
-        for (int i = 0; i < SkillButtons.Length; i++)
+        StatUpgrade best = null;
+        int bestCost = int.MaxValue;
+        foreach (var upgrade in StatUpgrades.all)
         {
-            int level = LevelOf(stats.data, i);
-            if (level >= StatsSettings.TopLevel || !taps.Takes(SkillButtons[i])) continue;
-            var table = i == 3 ? stats.settings.costsMoney : stats.settings.costs;
-            int cost = table[level];
+            if (upgrade.Level(stats.data) >= StatsSettings.TopLevel || !taps.Takes(upgrade.button)) continue;
+            int cost = upgrade.Price(stats);
             if (cost <= money && cost < bestCost)
             {
-                best = i;
+                best = upgrade;
                 bestCost = cost;
             }
         }
         return best;
     }
-
-    private static int LevelOf(StatsData data, int upgrade) => upgrade switch
-    {
-        0 => data.stat0,
-        1 => data.stat1,
-        2 => data.stat2,
-        _ => data.stat3,
-    };
 }

@@ -56,19 +56,33 @@ public static class DesertLook
         var ground = new Ground(new Material(palette.sand.color, "ground sand"), new Material(palette.sandFar.color, "ground sand far"),
             new Material(palette.farHills.color, "ground hills"), new Material(palette.windowDark, "roadside windows"));
         var lanterns = new List<Node>();
+        var look = new RoadLookLogic
+        {
+            looks = palette.looks,
+            view = camera,
+            sand = ground.sand,
+            sandFar = ground.sandFar,
+            hills = ground.hills,
+            doorSky = palette.doorSky,
+            doorHaze = palette.doorHaze,
+            doorSand = palette.doorSand,
+            windows = ground.windows,
+            windowsByDay = palette.windowDark,
+            windowsLit = palette.windowLit,
+        };
         scene.Add(
-            Empty("RenderSettings").With(out RenderSettings settings, look =>
+            Empty("RenderSettings").With(out look.settings, settings =>
             {
-                look.ambientColor = palette.ambient;
-                look.ambientGroundColor = palette.ambientGround;
-                look.skyFadeDegrees = SkyFadeDegrees;
-                look.skyHorizonColor = palette.horizon;
-                look.fogEnabled = true;
-                look.fogColor = palette.horizon;
-                look.fogStart = FogStart;
-                look.fogEnd = FogEnd;
+                settings.ambientColor = palette.ambient;
+                settings.ambientGroundColor = palette.ambientGround;
+                settings.skyFadeDegrees = SkyFadeDegrees;
+                settings.skyHorizonColor = palette.horizon;
+                settings.fogEnabled = true;
+                settings.fogColor = palette.horizon;
+                settings.fogStart = FogStart;
+                settings.fogEnd = FogEnd;
             }),
-            Empty("Sun").Turned(SunAngles.X, SunAngles.Y, SunAngles.Z).With(out Light sun, light =>
+            Empty("Sun").Turned(SunAngles.X, SunAngles.Y, SunAngles.Z).With(out look.sun, light =>
             {
                 light.color = palette.sunLight;
                 light.intensity = SunIntensity;
@@ -77,23 +91,9 @@ public static class DesertLook
             Horizon(palette, ground),
             Hills(ground),
             Roadside(palette, ground, lanterns));
-        scene.Add(Empty("Road Look").With<RoadLookLogic>(logic =>
-        {
-            logic.looks = palette.looks;
-            logic.settings = settings;
-            logic.sun = sun;
-            logic.view = camera;
-            logic.sand = ground.sand;
-            logic.sandFar = ground.sandFar;
-            logic.hills = ground.hills;
-            logic.doorSky = palette.doorSky;
-            logic.doorHaze = palette.doorHaze;
-            logic.doorSand = palette.doorSand;
-            logic.windows = ground.windows;
-            logic.windowsByDay = palette.windowDark;
-            logic.windowsLit = palette.windowLit;
-            logic.nightOnly = lanterns.Select(lantern => lantern.sceneObject).ToArray();
-        }));
+        // The roadside above put up the lanterns.
+        look.nightOnly = lanterns.Select(lantern => lantern.sceneObject).ToArray();
+        scene.Add(Empty("Road Look").With(look));
     }
 
     /// <summary>The materials the day's look recolours.</summary>

@@ -82,18 +82,13 @@ public static class GameScene
     /// </summary>
     private static Node Hero(Resources resources)
     {
-        var lookAtPoint = Empty("lookAtPoint");
-        var followPoint = Empty("followPoint").At(0f, 0f, 8f).Child(lookAtPoint);
+        var hero = new HeroFeature { settings = SettingsFiles.Get<HeroSettings>(resources) };
         return Empty("Hero")
-            .With<HeroFeature>(f =>
-            {
-                f.settings = SettingsFiles.Get<HeroSettings>(resources);
-                f.data.followPoint = followPoint.transform;
-                f.data.lookAtPoint = lookAtPoint.transform;
-            })
+            .With(hero)
             .With<StoreHeroLogic>().With<StoreGarageLogic>().With<GarageLogic>().With<HeroInitLogic>().With<HeroSpeedController>().With<HeroMovementForwardLogic>()
             .With<HeroChangeLineLogic>().With<HeroFuelLogic>().With<HeroEngineSoundLogic>()
-            .Child(followPoint);
+            .Child(Empty("followPoint").At(0f, 0f, 8f).Keep(out hero.data.followPoint)
+                .Child(Empty("lookAtPoint").Keep(out hero.data.lookAtPoint)));
     }
 
     /// <summary>
@@ -101,8 +96,10 @@ public static class GameScene
     /// the lane. The virtual camera sits on the main camera's own object, so what moves or shakes
     /// the main camera moves the virtual one too instead of being overridden by it.
     /// </summary>
-    private static Node CameraRig(out Camera camera) =>
-        Empty("CameraRig")
+    private static Node CameraRig(out Camera camera)
+    {
+        var rig = new CameraRef();
+        return Empty("CameraRig")
             .Child(Empty("camera").Tagged(Camera.MainCameraTag).At(CameraOffset).Turned(CameraPitch, 0f)
                 .With(out camera)
                 .With<VirtualCamera>()
@@ -112,9 +109,10 @@ public static class GameScene
                     lockHeight.m_LockY = true;
                     lockHeight.m_YPosition = CameraOffset.Y;
                 })
-                .Keep(out Transform view)
+                .Keep(out rig.camera)
                 .Child(SpeedLines()))
-            .With<CameraRef>(rig => rig.camera = view);
+            .With(rig);
+    }
 
     /// <summary>Streaks rushing past the lens for the second a speed-up lasts; the speed-up plays them.</summary>
     private static Node SpeedLines() =>

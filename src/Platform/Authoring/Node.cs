@@ -95,6 +95,17 @@ public sealed class Node
         return this;
     }
 
+    /// <summary>
+    /// Puts on this object a component made before the tree, so that the calls building the
+    /// tree fill its references where they make them (<c>out screen.btnPlay</c>) instead of in a
+    /// list of assignments after it. It takes its place among the object's components here.
+    /// </summary>
+    public Node With<T>(T component) where T : Component
+    {
+        sceneObject.AddComponent(component);
+        return this;
+    }
+
     /// <summary>Hands back a component that an earlier call put on this object (a shape's renderer, a button's image).</summary>
     public Node Get<T>(out T component) where T : class
     {

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using System.Reflection;
 using GAME.Content;
 using Game.Tests.Fixtures;
 using Platform.Core;
@@ -54,7 +52,7 @@ public class TemplateReferenceTests
             var copy = run.engine.Instantiate(run.resources.Load<SceneObject>(path), new Vector3(1000f * (i + 1), 0f, 50f), Quaternion.Identity);
             foreach (var component in copy.GetComponentsInChildren<Component>(includeInactive: true))
             {
-                if (component.GetType().Name.EndsWith("Ref", StringComparison.Ordinal)) empty.AddRange(EmptyReferences(component, path));
+                if (component.GetType().Name.EndsWith("Ref", StringComparison.Ordinal)) empty.AddRange(UnsetReferences.Of(component, path));
             }
         }
         run.Frames(1);
@@ -69,28 +67,9 @@ public class TemplateReferenceTests
 
         var empty = resources.paths
             .Where(path => path.StartsWith(SettingsFiles.ResourceFolder + "/", StringComparison.Ordinal))
-            .SelectMany(path => EmptyReferences(resources.Load<object>(path), null))
+            .SelectMany(path => UnsetReferences.Of(resources.Load<object>(path)))
             .ToHashSet();
 
         Assert.Empty(empty);
-    }
-
-    /// <summary>Public reference fields that are null, or arrays and lists with a null entry or none at all.</summary>
-    private static IEnumerable<string> EmptyReferences(object owner, string where)
-    {
-        var type = owner.GetType();
-        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
-        {
-            if (field.FieldType.IsValueType || typeof(Delegate).IsAssignableFrom(field.FieldType)) continue;
-            var value = field.GetValue(owner);
-            bool isEmpty = value switch
-            {
-                null => true,
-                string text => text.Length == 0,
-                IList list => list.Count == 0 || list.Cast<object>().Any(item => item == null),
-                _ => false,
-            };
-            if (isEmpty) yield return where == null ? $"{type.Name}.{field.Name}" : $"{where}: {type.Name}.{field.Name}";
-        }
     }
 }

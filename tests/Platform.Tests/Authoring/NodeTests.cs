@@ -49,6 +49,26 @@ public class NodeTests
     }
 
     [Fact]
+    public void A_component_made_before_its_tree_is_filled_by_the_tree_and_takes_its_place_among_the_components()
+    {
+        var target = new Target();
+        var tree = Empty("Crate")
+            .Children(
+                Shape("Body", Primitives.cube, new Material(Color.Red, "paint")).Get(out target.body),
+                Empty("Point").Keep(out target.point))
+            .Box()
+            .With(target)
+            .Body()
+            .Build();
+
+        Assert.Equal(new[] { typeof(BoxCollider), typeof(Target), typeof(Rigidbody) }, tree.components.Select(c => c.GetType()));
+        Assert.Same(tree, target.sceneObject);
+        Assert.Same(tree.transform.GetChild(0).sceneObject.GetComponent<MeshRenderer>(), target.body);
+        Assert.Same(tree.transform.GetChild(1), target.point);
+        Assert.Throws<InvalidOperationException>(() => Empty("Other").With(target));
+    }
+
+    [Fact]
     public void A_tree_added_to_a_running_scene_gets_its_creation_calls_once_and_cannot_be_added_twice()
     {
         var journal = new Journal();

@@ -2,6 +2,7 @@ using System.Numerics;
 using GAME.Env.Code.Data;
 using Platform.Rendering;
 using Platform.UI.Painting;
+using SERVICES.Stats;
 
 namespace GAME.Content;
 
@@ -39,10 +40,12 @@ public sealed class Palette
 
     public readonly Color uiFuel = Color.FromHex("#E74C3C");
     public readonly Color uiGood = Color.FromHex("#6BD66B");
-    public readonly Color uiSkillFuel = Color.FromHex("#3A86C8");
-    public readonly Color uiSkillPower = Color.FromHex("#F39C12");
-    public readonly Color uiSkillWeight = Color.FromHex("#8A5FB8");
-    public readonly Color uiSkillIncome = Color.FromHex("#2FA85A");
+
+    /// <summary>Each upgrade's own colour, from its row of the upgrade table, for what else wears it.</summary>
+    public readonly Color uiSkillFuel = StatUpgrades.fuel.colour;
+    public readonly Color uiSkillPower = StatUpgrades.power.colour;
+    public readonly Color uiSkillWeight = StatUpgrades.weight.colour;
+    public readonly Color uiSkillIncome = StatUpgrades.income.colour;
 
     /// <summary>An upgrade that cannot be bought now: the same button, drained of colour.</summary>
     public readonly Color uiSkillOff = new(0.42f, 0.39f, 0.37f);

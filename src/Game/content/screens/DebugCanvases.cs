@@ -21,50 +21,36 @@ public static class DebugCanvases
 
     public static Node Build(Palette palette)
     {
-        var readout = Widgets.Canvas("Cheat Readout", SortingOrder).Get(out Canvas readoutCanvas).Child(
-            Widgets.Panel("Readout Panel", palette.uiPanel, 24f).Anchored(Anchor.Left, new Vector2(24f, 120f), ReadoutSize).Children(
-                Row(0, "SPEED", palette, out var speed),
-                Row(1, "GEAR", palette, out var gear),
-                Row(2, "FUEL", palette, out var fuel),
-                Row(3, "DISTANCE", palette, out var distance),
-                Row(4, "TIME SCALE", palette, out var timeScale)));
-        readoutCanvas.enabled = false;
+        // Both start hidden, so the first F2 shows the buttons instead of hiding what is already hidden.
+        var menu = new CheatMenu { flag2 = true };
+        var keys = new DebugKeysLogic { cheatMenu = menu };
+        var readout = new DebugReadoutLogic();
+        var cheats = new CheatButtonsLogic();
+        return Scenery.Empty("Debug").Children(
+                Widgets.Canvas("Cheat Readout", SortingOrder).SwitchedOff(out menu.canvas).Get(out readout.canvas).Child(
+                    Widgets.Panel("Readout Panel", palette.uiPanel, 24f).Anchored(Anchor.Left, new Vector2(24f, 120f), ReadoutSize).Children(
+                        Row(0, "SPEED", palette, out readout.txtSpeed),
+                        Row(1, "GEAR", palette, out readout.txtGear),
+                        Row(2, "FUEL", palette, out readout.txtFuel),
+                        Row(3, "DISTANCE", palette, out readout.txtDistance),
+                        Row(4, "TIME SCALE", palette, out readout.txtTimeScale))),
+                Widgets.Canvas("Cheat Buttons", SortingOrder).SwitchedOff(out menu.canvas2).Children(
+                    CheatButton("btnCheatMoney", "+" + CheatButtonsLogic.MoneyGift, 0, palette, out cheats.btnMoney),
+                    CheatButton("btnCheatFinish", "END DAY", 1, palette, out cheats.btnFinish)),
+                // The frame rate is drawn without a canvas; its own object names it among the screens.
+                Scenery.Empty("FPSDisplay").With(out keys.fpsDisplay, f => f.setTo60FPS = true))
+            .With(menu)
+            .With(keys)
+            .With(readout)
+            .With(cheats);
+    }
 
-        var cheats = Widgets.Canvas("Cheat Buttons", SortingOrder).Get(out Canvas cheatsCanvas).Children(
-            CheatButton("btnCheatMoney", "+" + CheatButtonsLogic.MoneyGift, 0, palette, out var money),
-            CheatButton("btnCheatFinish", "END DAY", 1, palette, out var finish));
-        cheatsCanvas.enabled = false;
-
-        // The frame rate is drawn without a canvas; its own object names it among the screens.
-        var frameRate = Scenery.Empty("FPSDisplay").With<FPSDisplay>(out var fps, f => f.setTo60FPS = true);
-
-        return Scenery.Empty("Debug").Children(readout, cheats, frameRate)
-            .With<CheatMenu>(out var menu, m =>
-            {
-                m.canvas = readoutCanvas;
-                m.canvas2 = cheatsCanvas;
-                // Both start hidden, so the first F2 shows the buttons instead of hiding what is already hidden.
-                m.flag2 = true;
-            })
-            .With<DebugKeysLogic>(keys =>
-            {
-                keys.cheatMenu = menu;
-                keys.fpsDisplay = fps;
-            })
-            .With<DebugReadoutLogic>(r =>
-            {
-                r.canvas = readoutCanvas;
-                r.txtSpeed = speed;
-                r.txtGear = gear;
-                r.txtFuel = fuel;
-                r.txtDistance = distance;
-                r.txtTimeScale = timeScale;
-            })
-            .With<CheatButtonsLogic>(c =>
-            {
-                c.btnMoney = money;
-                c.btnFinish = finish;
-            });
+    /// <summary>A canvas that stays hidden until its key brings it up.</summary>
+    private static Node SwitchedOff(this Node canvasNode, out Canvas canvas)
+    {
+        canvasNode.Get(out canvas);
+        canvas.enabled = false;
+        return canvasNode;
     }
 
     private static Node Row(int index, string caption, Palette palette, out TextLabel value) =>

@@ -13,6 +13,7 @@ namespace GAME.Content;
 /// across the top, restart in the corner, the run's money on the right, the fuel bar down the
 /// left side, the speed dial at the bottom right, the run-end words over the road, and a win's
 /// own words in gold above them.
+/// Builds <see cref="ViewGame"/> and fills its references as it makes them.
 /// </summary>
 public static class RunHud
 {
@@ -33,50 +34,35 @@ public static class RunHud
     public static Node Build(Palette palette, out ViewGame hud)
     {
         var words = new Lettering(palette);
+        var look = new SlowMotionLookLogic();
+        hud = new ViewGame
+        {
+            prfFireworks = FinishTemplates.Fireworks(palette),
+            prfCoin = Coin(palette),
+            maxSpeedAngle = MaxSpeedAngle,
+            zeroSpeedAngle = ZeroSpeedAngle,
+        };
         return Widgets.Canvas("ViewGame").Children(
-                ScreenParts.HiddenView("Hud", out var view).Children(
-                    SlowMotionVignette(palette, out var vignette),
-                    DistanceBar(palette, out var distanceFill, out var distanceCar, out var distanceBest),
-                    Widgets.Button("btnRestart", palette.uiPanel, out var restart).Anchored(Anchor.TopLeft, new Vector2(30f, -40f), new Vector2(104f, 104f))
+                ScreenParts.HiddenView("Hud", out hud.view).Children(
+                    SlowMotionVignette(palette, out look.vignette),
+                    DistanceBar(palette, out hud.barDistance, out hud.barDistanceAdd, out hud.barDistanceBest),
+                    Widgets.Button("btnRestart", palette.uiPanel, out hud.btnRestart).Anchored(Anchor.TopLeft, new Vector2(30f, -40f), new Vector2(104f, 104f))
                         .Children(
                             Widgets.Icon("Restart Ring", palette.sprites.Get("restart ring", name => SpritePainter.Ring(name, ScreenParts.IconPixels, 20f, Color.White)), palette.uiText).Filling(24f),
                             Widgets.Icon("Restart Arrow", palette.sprites.Get(SpriteCatalogue.ArrowRight, ScreenParts.IconPixels), palette.uiText)
                                 .Anchored(Anchor.Top, new Vector2(6f, -16f), new Vector2(34f, 34f))),
                     Widgets.Panel("Money Panel", palette.uiPanel, 50f).Anchored(Anchor.TopRight, new Vector2(-40f, -170f), new Vector2(300f, 104f)).Children(
                         Widgets.Icon("Money Coin", palette.sprites.Get(SpriteCatalogue.Coin, ScreenParts.IconPixels), Color.White).Anchored(Anchor.Left, new Vector2(14f, 0f), new Vector2(80f, 80f)),
-                        words.Words("txtWallet", "0", 66f, palette.uiText, out var money).Anchored(Anchor.Right, new Vector2(-18f, 0f), new Vector2(190f, 90f))),
-                    FuelBar(palette, out var fuelGroup, out var fuelFill, out var fuelMarker, out var fuelHighlight),
-                    words.Words("txtLowFuel", "LOW FUEL", 58f, Color.Clear, out var lowFuel, TextAnchor.MiddleLeft)
+                        words.Words("txtWallet", "0", 66f, palette.uiText, out hud.txtWallet).Anchored(Anchor.Right, new Vector2(-18f, 0f), new Vector2(190f, 90f))),
+                    FuelBar(palette, out hud.fuelBar, out hud.barFuel, out hud.barFuelAdd, out hud.imgBarFuelAdd),
+                    words.Words("txtLowFuel", "LOW FUEL", 58f, Color.Clear, out hud.txtLowFuel, TextAnchor.MiddleLeft)
                         .Anchored(Anchor.Left, new Vector2(150f, -40f), new Vector2(420f, 70f)),
-                    SpeedDial(palette, words, out var arrow, out var speed, out var gear),
-                    words.Words("txtOutOfFuel", "OUT OF FUEL", 132f, Color.Clear, out var runEnd).Centred(new Vector2(0f, 330f), new Vector2(1040f, 170f)),
-                    WinBanner(palette, words, out var win)),
-                ScreenParts.Dimmer(Color.Clear, out var dimm))
-            .With<SlowMotionLookLogic>(look => look.vignette = vignette)
-            .With(out hud, screen =>
-            {
-                screen.arrow = arrow;
-                screen.view = view;
-                screen.btnRestart = restart;
-                screen.txtSpeed = speed;
-                screen.txtGear = gear;
-                screen.txtWallet = money;
-                screen.txtOutOfFuel = runEnd;
-                screen.winBanner = win;
-                screen.prfFireworks = FinishTemplates.Fireworks(palette);
-                screen.txtLowFuel = lowFuel;
-                screen.imgDimm = dimm;
-                screen.barFuel = fuelFill;
-                screen.barFuelAdd = fuelMarker;
-                screen.imgBarFuelAdd = fuelHighlight;
-                screen.barDistance = distanceFill;
-                screen.barDistanceAdd = distanceCar;
-                screen.barDistanceBest = distanceBest;
-                screen.fuelBar = fuelGroup;
-                screen.prfCoin = Coin(palette);
-                screen.maxSpeedAngle = MaxSpeedAngle;
-                screen.zeroSpeedAngle = ZeroSpeedAngle;
-            });
+                    SpeedDial(palette, words, out hud.arrow, out hud.txtSpeed, out hud.txtGear),
+                    words.Words("txtOutOfFuel", "OUT OF FUEL", 132f, Color.Clear, out hud.txtOutOfFuel).Centred(new Vector2(0f, 330f), new Vector2(1040f, 170f)),
+                    WinBanner(palette, words, out hud.winBanner)),
+                ScreenParts.Dimmer(Color.Clear, out hud.imgDimm))
+            .With(look)
+            .With(hud);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GAME.UI.Code;
 using Platform.Authoring;
 using Platform.Rendering;
 using Platform.UI;
@@ -25,6 +26,9 @@ public static class ScreenParts
     /// <summary>A screen's panel that shows and hides itself; it starts hidden.</summary>
     public static Node HiddenView(string name, out AnimatedView view) =>
         Widgets.Element(name).Filling().Inactive().With(out view);
+
+    /// <summary>A screen's main button, which Enter and Space press too.</summary>
+    public static Node PressedByKeys(this Node node, Button button) => node.With<MainButtonKeyLogic>(key => key.button = button);
 
     /// <summary>Centred in its parent, offset by position.</summary>
     public static Node Centred(this Node node, Vector2 position, Vector2 size) => node.Anchored(Anchor.Center, position, size);

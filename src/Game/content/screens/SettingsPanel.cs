@@ -11,6 +11,7 @@ namespace GAME.Content;
 /// The settings panel that pops over the home screen: a title, a row per switch with its name
 /// and its face, the version at the foot, a cross to close it. A dark veil behind the panel
 /// takes the taps meant for the home screen while the panel is open.
+/// Builds <see cref="SettingsView"/> and fills its references as it makes them.
 /// </summary>
 public static class SettingsPanel
 {
@@ -23,36 +24,24 @@ public static class SettingsPanel
     public static Node Build(Palette palette)
     {
         var words = new Lettering(palette);
-        var on = palette.sprites.Get("switch on", name => SwitchFaces.Face(name, palette.uiGood, on: true));
-        var off = palette.sprites.Get("switch off", name => SwitchFaces.Face(name, palette.uiSkillOff, on: false));
+        var settings = new SettingsView
+        {
+            sprOn = palette.sprites.Get("switch on", name => SwitchFaces.Face(name, palette.uiGood, on: true)),
+            sprOff = palette.sprites.Get("switch off", name => SwitchFaces.Face(name, palette.uiSkillOff, on: false)),
+        };
         return Widgets.Canvas("SettingsView", sortingOrder: 3).Child(
-                ScreenParts.HiddenView("Settings", out var view).Children(
+                ScreenParts.HiddenView("Settings", out settings.view).Children(
                     Widgets.Element("Settings Veil").Filling().Picture(null, Color.Black.WithAlpha(VeilOpacity)),
                     Widgets.Panel("Settings Panel", palette.uiPanel, 56f).Centred(new Vector2(0f, 60f), new Vector2(860f, 1070f)).Children(
                         words.Caption("Settings Title", "SETTINGS", 104f, palette.uiAccent).Row(-60f, 130f, Inset),
-                        Widgets.Button("btnClose", palette.uiFuel, out var close).Anchored(Anchor.TopRight, new Vector2(-36f, -36f), new Vector2(110f, 110f))
+                        Widgets.Button("btnClose", palette.uiFuel, out settings.btnClose).Anchored(Anchor.TopRight, new Vector2(-36f, -36f), new Vector2(110f, 110f))
                             .Child(Widgets.Icon("Close Cross", palette.sprites.Get(SpriteCatalogue.Cross, ScreenParts.IconPixels), palette.uiText).Filling(20f)),
-                        Switch(0, "SOUND", "btnSounds", on, palette, words, out var sounds, out var soundsFace),
-                        Switch(1, "MUSIC", "btnMusic", on, palette, words, out var music, out var musicFace),
-                        Switch(2, "HAPTICS", "btnHaptics", on, palette, words, out var haptics, out var hapticsFace),
-                        Switch(3, "QUALITY", "btnQuality", on, palette, words, out var quality, out var qualityFace),
-                        words.Words("txtVersion", "v", 44f, palette.uiDim, out var version).Anchored(Anchor.Bottom, new Vector2(0f, 40f), new Vector2(700f, 60f)))))
-            .With<SettingsView>(settings =>
-            {
-                settings.view = view;
-                settings.btnClose = close;
-                settings.btnSounds = sounds;
-                settings.btnMusic = music;
-                settings.btnHaptics = haptics;
-                settings.btnQuality = quality;
-                settings.imgSounds = soundsFace;
-                settings.imgMusic = musicFace;
-                settings.imgHaptics = hapticsFace;
-                settings.imgQuality = qualityFace;
-                settings.txtVersion = version;
-                settings.sprOn = on;
-                settings.sprOff = off;
-            });
+                        Switch(0, "SOUND", "btnSounds", settings.sprOn, palette, words, out settings.btnSounds, out settings.imgSounds),
+                        Switch(1, "MUSIC", "btnMusic", settings.sprOn, palette, words, out settings.btnMusic, out settings.imgMusic),
+                        Switch(2, "HAPTICS", "btnHaptics", settings.sprOn, palette, words, out settings.btnHaptics, out settings.imgHaptics),
+                        Switch(3, "QUALITY", "btnQuality", settings.sprOn, palette, words, out settings.btnQuality, out settings.imgQuality),
+                        words.Words("txtVersion", "v", 44f, palette.uiDim, out settings.txtVersion).Anchored(Anchor.Bottom, new Vector2(0f, 40f), new Vector2(700f, 60f)))))
+            .With(settings);
     }
 
     /// <summary>One switch: its name on the left, its face on the right, the face itself the button.</summary>

@@ -12,6 +12,7 @@ namespace GAME.Content;
 /// so the first thing a player sees is the game and not the scene being set up behind it. The
 /// sky runs past the canvas on every side, so a window of any shape is covered to its edges.
 /// Nothing on it takes a tap. Its painted pictures are switched on by the title once the first frame is out.
+/// Builds <see cref="ViewTitle"/> and fills its references as it makes them.
 /// </summary>
 public static class TitleScreen
 {
@@ -34,21 +35,17 @@ public static class TitleScreen
         var wordmark = palette.sprites.Get(Wordmark.SpriteName, _ => Wordmark.Paint(palette));
         var cover = palette.sprites.Get("title cover", name => Cover(name, palette));
         float horizon = MathF.Round(CanvasHeight * HorizonShare);
-        return Widgets.Canvas("ViewTitle", SortingOrder).Group(out var group).Children(
+        var title = new ViewTitle();
+        return Widgets.Canvas("ViewTitle", SortingOrder).Group(out title.group).Children(
                 Widgets.Element("Cover Sky").Row(Bleed, Bleed, -Bleed).Picture(null, palette.skyTop).Passive(),
                 Widgets.Element("Cover Sand").Row(-CanvasHeight, Bleed, -Bleed).Picture(null, palette.sand.color).Passive(),
                 // Plain colours, drawn without a texture, until the painted sky comes in over them.
                 Widgets.Element("Cover Plain Sky").Row(0f, horizon, -Bleed).Picture(null, Color.Lerp(palette.skyTop, palette.horizon, 0.5f)).Passive(),
                 Widgets.Element("Cover Plain Sand").Row(-horizon, CanvasHeight - horizon, -Bleed).Picture(null, Color.Lerp(palette.sandFar.color, palette.sand.color, 0.5f)).Passive(),
-                Widgets.Element("imgCover").Row(0f, CanvasHeight, -Bleed).Picture(cover, Color.White).Passive().GraphicOff().Get(out Image image),
+                Widgets.Element("imgCover").Row(0f, CanvasHeight, -Bleed).Picture(cover, Color.White).Passive().GraphicOff().Get(out title.imgCover),
                 Widgets.Icon("imgWordmark", wordmark, Color.White).Centred(WordmarkPlace, new Vector2(WordmarkWidth, WordmarkWidth * Wordmark.Aspect))
-                    .GraphicOff().Get(out Image mark))
-            .With<ViewTitle>(title =>
-            {
-                title.group = group;
-                title.imgCover = image;
-                title.imgWordmark = mark;
-            });
+                    .GraphicOff().Get(out title.imgWordmark))
+            .With(title);
     }
 
     /// <summary>The sky from its blue overhead to the haze at the horizon, then the sand from the far dunes to the near.</summary>

@@ -5,6 +5,7 @@ using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;
 using Platform.UI.Painting;
+using SERVICES.Stats;
 
 namespace GAME.Content;
 
@@ -13,6 +14,7 @@ namespace GAME.Content;
 /// covers the road but its words and pictures, and none of those takes a tap, except the
 /// full-screen "tap to continue" while a lesson holds the game still. It draws above the HUD
 /// and below the results and the home screen, whose fades cover it.
+/// Builds <see cref="ViewTutorial"/> and fills its references as it makes them.
 /// </summary>
 public static class TutorialOverlay
 {
@@ -46,43 +48,32 @@ public static class TutorialOverlay
     public static Node Build(Palette palette, ViewGame hud, ViewHome home)
     {
         var words = new Lettering(palette);
+        var skills = home.skillButtons;
+        var tutorial = new ViewTutorial
+        {
+            fuelBar = hud.fuelBar,
+            rootGame = hud.fuelBar.parent,
+            // Play is never held: a player who cannot pay for the hinted upgrade drives another day.
+            buttons = [.. skills.Select(skill => skill.btn), home.btnSettings, home.picker.btnCarPrev, home.picker.btnCarNext],
+            btnStat1 = skills[StatUpgrades.fuel.index].btn,
+            btnStat2 = skills[StatUpgrades.power.index].btn,
+        };
+        var continueLogic = new TutorialContinueLogic { tutorial = tutorial };
         return Widgets.Canvas("ViewTutorial", SortingOrder).Children(
-                ScreenParts.HiddenView("Lessons", out var view).Children(
-                    Swipe(palette, words).Keep(out SceneObject swipe),
-                    Lesson("zombie", "HIT THE ZOMBIES", palette, words).Keep(out SceneObject zombie),
-                    Lesson("obstacles", "SMASH THE CRATES", palette, words).Keep(out SceneObject obstacles),
+                ScreenParts.HiddenView("Lessons", out tutorial.view).Children(
+                    Swipe(palette, words).Keep(out tutorial.swipe),
+                    Lesson("zombie", "HIT THE ZOMBIES", palette, words).Keep(out tutorial.zombie),
+                    Lesson("obstacles", "SMASH THE CRATES", palette, words).Keep(out tutorial.obstacles),
                     Lesson("fist", "GRAB THE FIST", palette, words)
                         .Child(Widgets.Icon("Fist Icon", palette.sprites.Get(SpriteCatalogue.Fist, ScreenParts.IconPixels), palette.uiAccent)
                             .Centred(LessonWordsAt + new Vector2(0f, 170f), new Vector2(170f, 170f)))
-                        .Keep(out SceneObject fist),
-                    Fuel(palette, words).Keep(out SceneObject fuel),
-                    Continue(palette, words, out var caption, out var control, out var button)),
-                Pointer("stat1", 0, palette).Keep(out Transform stat1),
-                Pointer("stat2", 1, palette).Keep(out Transform stat2))
-            .With(out ViewTutorial tutorial, overlay =>
-            {
-                overlay.view = view;
-                overlay.swipe = swipe;
-                overlay.zombie = zombie;
-                overlay.obstacles = obstacles;
-                overlay.fist = fist;
-                overlay.fuel = fuel;
-                overlay.tapToContinue = caption;
-                overlay.stat1 = stat1;
-                overlay.stat2 = stat2;
-                overlay.fuelBar = hud.fuelBar;
-                overlay.rootGame = hud.fuelBar.parent;
-                // Play is never held: a player who cannot pay for the hinted upgrade drives another day.
-                overlay.buttons = [home.btnSkill0.btn, home.btnSkill1.btn, home.btnSkill2.btn, home.btnSkill3.btn, home.btnSettings, home.picker.btnCarPrev, home.picker.btnCarNext];
-                overlay.btnStat1 = home.btnSkill0.btn;
-                overlay.btnStat2 = home.btnSkill1.btn;
-            })
-            .With<TutorialContinueLogic>(logic =>
-            {
-                logic.tutorial = tutorial;
-                logic.control = control;
-                logic.button = button;
-            });
+                        .Keep(out tutorial.fist),
+                    Fuel(palette, words).Keep(out tutorial.fuel),
+                    Continue(palette, words, out tutorial.tapToContinue, out continueLogic.control, out continueLogic.button)),
+                Pointer("stat1", StatUpgrades.fuel, palette).Keep(out tutorial.stat1),
+                Pointer("stat2", StatUpgrades.power, palette).Keep(out tutorial.stat2))
+            .With(tutorial)
+            .With(continueLogic);
     }
 
     /// <summary>A lesson's words, high over the road so what they are about stays in sight below them.</summary>
@@ -126,12 +117,11 @@ public static class TutorialOverlay
     {
         var node = Widgets.Element("Continue Lesson").Filling().Picture(null, Color.Clear).Tappable(out button).Inactive().Keep(out control)
             .Child(words.Words("tapToContinue", "TAP TO CONTINUE", ContinueSize, palette.uiText, out caption).Centred(ContinueAt, ContinueBox));
-        var pressed = button;
-        return node.With<MainButtonKeyLogic>(key => key.button = pressed);
+        return node.PressedByKeys(button);
     }
 
     /// <summary>A pointer standing on the upgrade button, pointing down at it; it pulses from its tip.</summary>
-    private static Node Pointer(string name, int skill, Palette palette) =>
+    private static Node Pointer(string name, StatUpgrade upgrade, Palette palette) =>
         Widgets.Icon(name, palette.sprites.Get(SpriteCatalogue.Pointer, ScreenParts.IconPixels), palette.uiAccent)
-            .Anchored(Anchor.Bottom, HomeScreen.SkillTop(skill) + new Vector2(0f, PointerGap), PointerSize).Inactive();
+            .Anchored(Anchor.Bottom, HomeScreen.SkillTop(upgrade) + new Vector2(0f, PointerGap), PointerSize).Inactive();
 }

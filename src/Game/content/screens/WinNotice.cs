@@ -1,7 +1,6 @@
 using System.Numerics;
 using GAME.UI.Code;
 using Platform.Authoring;
-using Platform.Scenes;
 using Platform.UI;
 
 namespace GAME.Content;
@@ -17,18 +16,14 @@ public static class WinNotice
     public static Node Build(Palette palette)
     {
         var words = new Lettering(palette);
+        var notice = new WinNoticeLogic();
         return Widgets.Element("winNotice").Filling().Child(
                 Widgets.Panel("Win Notice Panel", palette.uiPanel, 56f).Centred(new Vector2(0f, 470f), new Vector2(900f, 460f))
-                    .Group(out var group, alpha: 0f).Inactive().Keep(out SceneObject panel).Children(
+                    .Group(out notice.group, alpha: 0f).Inactive().Keep(out notice.panel).Children(
                         words.Caption("Win Notice Title", "THE ROAD IS YOURS!", 92f, palette.uiAccent).Row(-40f, 120f, 30f),
                         words.Caption("Win Notice Words", "Upgrades and coins start again.\nYour best distance and days stay.", 52f, palette.uiText)
                             .Row(-170f, 150f, 30f),
-                        words.Words("txtWinNews", "", 46f, palette.uiAccent, out var news).Row(-330f, 110f, 30f)))
-            .With<WinNoticeLogic>(notice =>
-            {
-                notice.panel = panel;
-                notice.group = group;
-                notice.txtWinNews = news;
-            });
+                        words.Words("txtWinNews", "", 46f, palette.uiAccent, out notice.txtWinNews).Row(-330f, 110f, 30f)))
+            .With(notice);
     }
 }

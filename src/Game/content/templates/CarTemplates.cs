@@ -1,5 +1,4 @@
 using System.Numerics;
-using Core.Extentions;
 using GAME.Hero.Code.Data;
 using GAME.Hero.Code.Refs;
 using Platform.Authoring;
@@ -26,6 +25,9 @@ public static class CarTemplates
     private static readonly string[] Paths = [CoupePath, BuggyPath, RigPath];
 
     private const float GearSpan = 20f;
+
+    /// <summary>Where the first day's car fizzes with gold, about its body.</summary>
+    private static readonly Vector3[] Sparkles = [new(0.8f, 1.2f, 1.2f), new(-0.8f, 1.4f, -0.4f), new(0f, 1.6f, -1.6f)];
 
     public static void Register(Resources resources, Palette palette)
     {
@@ -158,69 +160,57 @@ public static class CarTemplates
         // An empty armour entry is the spikes, which ride on the wheels.
         var armour = model.armour.Select(part => part == null ? null : Extra(part)).ToArray();
         var spikes = stock.spikes.Concat(big.spikes).Concat(monster.spikes).ToArray();
-
-        var ram = Part("taran", model.ram).Inactive();
-        var beams = Headlights(palette, model.collider);
-        var front = model.collider.Z * 0.5f + 0.6f;
-        var fistGlow = Empty("fistEffect").At(0f, 1f, front).Turned(-90f, 0f).Inactive()
-            .With(out ParticleSystem fistEffect, ParticlePresets.Fire(palette.carHot.color, rate: 45f));
-        var sparkles = new[] { new Vector3(0.8f, 1.2f, 1.2f), new Vector3(-0.8f, 1.4f, -0.4f), new Vector3(0f, 1.6f, -1.6f) }
-            .Select((at, i) => Empty("tutorialSparkle" + i).At(at).Inactive()
-                .With<ParticleSystem>(p => Glitter(p, palette.gold.color)))
-            .ToArray();
-        var explode = Empty("tutorialExplode").At(0f, 1f, 0f).Inactive().Children(
-            Empty("Fireball").With<ParticleSystem>(p => Blast(p, palette.carHot.color, 80, 9f, 0.7f)),
-            Empty("Smoke").Turned(-90f, 0f).With<ParticleSystem>(ParticlePresets.Smoke(palette.glass.color, rate: 40f)));
-
-        var body = Empty("carBody").Child(Part("hull", model.hull)).Child(worn).Children(power).Child(ram).Child(fistGlow)
-            .Children(armour.Where(part => part != null))
-            .Children(sparkles).Child(explode)
-            .Children(Empty("zombiePoseBonnet").At(model.bonnetPose), Empty("zombiePoseRoof").At(model.roofPose));
-
         var dust = RearWheelEmitters("dust", model.rearAxle, ParticlePresets.DustTrail(palette.dust, rate: 40f), pitch: -15f);
         var smoke = RearWheelEmitters("smoke", model.rearAxle, ParticlePresets.Smoke((palette.dust * 0.8f) with { a = 1f }, rate: 35f), pitch: -70f);
 
+        var car = new HeroRef
+        {
+            wheels = stock.wheels,
+            zombiePoses = new Transform[2],
+            matDefault = model.paints[0],
+            matFist = palette.carHot,
+            waterSplashes = dust.systems,
+            endLevelEffect = smoke.systems,
+            data = new CarData { gears = Gears(), pushForce = model.pushForce },
+            character = model.character,
+            upgrades = PowerSteps(palette, model.paints, stock, big, monster, worn, power),
+            weightUpgrades = armour.Select(part => new WeightUpgrade
+            {
+                toEnable = part == null ? spikes : [part.sceneObject],
+            }).ToArray(),
+            tutorialSparkles = new SceneObject[Sparkles.Length],
+        };
+
+        var front = model.collider.Z * 0.5f + 0.6f;
+        var body = Empty("carBody").Child(Part("hull", model.hull)).Child(worn).Children(power)
+            .Child(Part("taran", model.ram).Inactive().Keep(out car.taran))
+            .Child(Empty("fistEffect").At(0f, 1f, front).Turned(-90f, 0f).Inactive()
+                .With(out car.fistEffect, ParticlePresets.Fire(palette.carHot.color, rate: 45f)))
+            .Children(armour.Where(part => part != null))
+            .Children(Sparkles.Select((at, i) => Empty("tutorialSparkle" + i).At(at).Inactive()
+                .With<ParticleSystem>(p => Glitter(p, palette.gold.color))
+                .Keep(out car.tutorialSparkles[i])))
+            .Child(Empty("tutorialExplode").At(0f, 1f, 0f).Inactive().Keep(out car.tutorialExplode).Children(
+                Empty("Fireball").With<ParticleSystem>(p => Blast(p, palette.carHot.color, 80, 9f, 0.7f)),
+                Empty("Smoke").Turned(-90f, 0f).With<ParticleSystem>(ParticlePresets.Smoke(palette.glass.color, rate: 40f))))
+            .Children(Empty("zombiePoseBonnet").At(model.bonnetPose).Keep(out car.zombiePoses[0]),
+                Empty("zombiePoseRoof").At(model.roofPose).Keep(out car.zombiePoses[1]));
+
         var carModel = Empty("model")
-            .Child(Empty("wheelsPlatform").Children(stock.node, big.node, monster.node).Keep(out Transform platform))
-            .Child(body.Keep(out Transform carBody))
+            .Child(Empty("wheelsPlatform").Children(stock.node, big.node, monster.node).Keep(out car.whellsPlatform))
+            .Child(body.Keep(out car.carBody))
             .Child(Empty("collider").Tagged("Player").Box(model.collider, new Vector3(0f, model.collider.Y * 0.54f, 0f))
-                .Body(kinematic: true, gravity: false).With(out CollisionCatcher catcher))
+                .Body(kinematic: true, gravity: false).With(out car.catcher))
             .Children(dust.nodes).Children(smoke.nodes)
             // Under the steered model, so the blob turns with the car when it slides sideways.
             .Child(RoadDressing.Blob(palette, model.blob.X, model.blob.Y).With<KeepsOwnMaterial>())
-            .Child(beams)
-            .Keep(out Transform modelTransform);
+            .Child(Headlights(palette, model.collider).Keep(out car.headlights))
+            .Keep(out car.model);
 
-        var showroomBurst = Empty("Upgrade Burst").With(out ParticleSystem burst, ParticlePresets.Burst(40, palette.gold.color, speed: 4f, size: 0.2f, spawned: true,
-            look: ParticleLook.Glow));
-        showroomBurst.Build();
+        Empty("Upgrade Burst").With(out car.effect, ParticlePresets.Burst(40, palette.gold.color, speed: 4f, size: 0.2f, spawned: true,
+            look: ParticleLook.Glow)).Build();
 
-        return Empty(model.name).Child(carModel).With<HeroRef>(car =>
-        {
-            car.model = modelTransform;
-            car.carBody = carBody;
-            car.whellsPlatform = platform;
-            car.wheels = stock.wheels;
-            car.zombiePoses = [carBody.Find("zombiePoseBonnet"), carBody.Find("zombiePoseRoof")];
-            car.catcher = catcher;
-            car.taran = ram.sceneObject;
-            car.matDefault = model.paints[0];
-            car.matFist = palette.carHot;
-            car.effect = burst;
-            car.waterSplashes = dust.systems;
-            car.endLevelEffect = smoke.systems;
-            car.fistEffect = fistEffect;
-            car.data = new CarData { gears = Gears(), pushForce = model.pushForce };
-            car.character = model.character;
-            car.upgrades = PowerSteps(palette, model.paints, stock, big, monster, worn, power);
-            car.weightUpgrades = armour.Select(part => new WeightUpgrade
-            {
-                toEnable = part == null ? spikes : [part.sceneObject],
-            }).ToArray();
-            car.headlights = beams.sceneObject;
-            car.tutorialSparkles = sparkles.Select(s => s.sceneObject).ToArray();
-            car.tutorialExplode = explode.sceneObject;
-        });
+        return Empty(model.name).Child(carModel).With(car);
     }
 
     /// <summary>

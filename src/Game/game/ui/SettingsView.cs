@@ -13,6 +13,7 @@ namespace GAME.UI.Code;
 /// The settings panel over the home screen: sound, music, haptics and picture quality switches,
 /// the version and a close button. A switch is on exactly while its face shows the on picture;
 /// the quality switch is on at high quality.
+/// Its objects, and its references to them, are made by <see cref="GAME.Content.SettingsPanel"/>.
 /// </summary>
 public sealed class SettingsView : Component
 {

@@ -9,7 +9,10 @@ using Platform.UI;
 
 namespace GAME.UI.Code;
 
-/// <summary>The results of a day, compared with the day before.</summary>
+/// <summary>
+/// The results of a day, compared with the day before.
+/// Its objects, and its references to them, are made by <see cref="GAME.Content.ResultsScreen"/>.
+/// </summary>
 public sealed class ViewEndLevel : Component
 {
     private const int WholeRoad = 100;

@@ -11,7 +11,10 @@ using SERVICES.Sound;
 
 namespace GAME.UI.Code;
 
-/// <summary>The heads-up display of a day being driven.</summary>
+/// <summary>
+/// The heads-up display of a day being driven.
+/// Its objects, and its references to them, are made by <see cref="GAME.Content.RunHud"/>.
+/// </summary>
 public sealed class ViewGame : Component
 {
     /// <summary>Full lengths of the distance and fuel bars on the reference canvas, as the layout makes them.</summary>

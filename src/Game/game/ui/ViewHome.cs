@@ -14,11 +14,12 @@ using SERVICES.Wallet;
 
 namespace GAME.UI.Code;
 
-/// <summary>The screen between days: money, the four upgrades, play and settings.</summary>
+/// <summary>
+/// The screen between days: money, the four upgrades, play and settings.
+/// Its objects, and its references to them, are made by <see cref="GAME.Content.HomeScreen"/>.
+/// </summary>
 public sealed class ViewHome : Component
 {
-    private const int SkillCount = 4;
-    private const int IncomeSkill = 3;
     private const float PlayFadeSeconds = ScreenFades.CoverSeconds;
     private const float StartFadeSeconds = 0.2f;
     private const float TutorialStartFadeSeconds = 0.3f;
@@ -50,6 +51,9 @@ public sealed class ViewHome : Component
     /// <summary>Button face of an upgrade at its top level: finished, which is not the same as too dear.</summary>
     public Sprite done;
 
+    /// <summary>The upgrade buttons in the order of <see cref="StatUpgrades.all"/>.</summary>
+    public SkillButton[] skillButtons => [btnSkill0, btnSkill1, btnSkill2, btnSkill3];
+
     private int _prevWalletValue;
     private bool _started;
 
@@ -67,7 +71,7 @@ public sealed class ViewHome : Component
         _wallet = ServiceLocator.wallet;
         _stats = ServiceLocator.stats;
         _hero = ServiceLocator.hero.data;
-        _skills = [btnSkill0, btnSkill1, btnSkill2, btnSkill3];
+        _skills = skillButtons;
 
         btnPlay.Action(Play);
         btnSettings.Action(OpenSettings);
@@ -114,19 +118,20 @@ public sealed class ViewHome : Component
             txtWallet.text = money.ToString();
         }
 
-        for (int i = 0; i < SkillCount; i++)
+        foreach (var upgrade in StatUpgrades.all)
         {
-            _skills[i].btn.image.sprite = FaceOf(i, money);
-            _skills[i].SetTexts(Cost(i), Level(i));
+            var skill = _skills[upgrade.index];
+            skill.btn.image.sprite = FaceOf(upgrade, money);
+            skill.SetTexts(upgrade.Price(_stats), upgrade.Level(_stats.data));
         }
     }
 
-    private Sprite FaceOf(int skill, int money)
+    private Sprite FaceOf(StatUpgrade upgrade, int money)
     {
-        int level = Level(skill);
+        int level = upgrade.Level(_stats.data);
         if (level >= StatsSettings.TopLevel) return done;
-        bool unavailable = _stats.settings.maxStatLevel < level || money < Cost(skill);
-        return unavailable ? off[skill] : on[skill];
+        bool unavailable = _stats.settings.maxStatLevel < level || money < upgrade.Price(_stats);
+        return unavailable ? off[upgrade.index] : on[upgrade.index];
     }
 
     private void Play()
@@ -171,18 +176,18 @@ public sealed class ViewHome : Component
     private void ShowHint()
     {
         var tutorial = ServiceLocator.viewTutorial;
-        if (_stats.data.stat0 > 0) tutorial.ShowStat2Tutorial();
+        if (StatUpgrades.fuel.Level(_stats.data) > 0) tutorial.ShowStat2Tutorial();
         else tutorial.ShowStat1Tutorial();
     }
 
     private void BindPlainPurchases(int first = 0)
     {
-        for (int i = first; i < SkillCount; i++)
+        for (int i = first; i < StatUpgrades.all.Length; i++)
         {
-            int skill = i;
+            var upgrade = StatUpgrades.all[i];
             _skills[i].btn.Action(() =>
             {
-                if (Buy(skill)) Pulse();
+                if (Buy(upgrade)) Pulse();
             });
         }
     }
@@ -190,68 +195,36 @@ public sealed class ViewHome : Component
     /// <summary>While the hint runs, buying fuel moves it on to power, and buying power ends it.</summary>
     private void BindHintPurchases()
     {
-        btnSkill0.btn.Action(() =>
+        _skills[StatUpgrades.fuel.index].btn.Action(() =>
         {
-            if (!Buy(0)) return;
+            if (!Buy(StatUpgrades.fuel)) return;
             var tutorial = ServiceLocator.viewTutorial;
             tutorial.ClosePointers();
             if (_hero.isStatsTutorial) tutorial.ShowStat2Tutorial();
             Pulse();
         });
-        btnSkill1.btn.Action(() =>
+        _skills[StatUpgrades.power.index].btn.Action(() =>
         {
-            if (!Buy(1)) return;
+            if (!Buy(StatUpgrades.power)) return;
             ServiceLocator.viewTutorial.ClosePointers();
             _hero.isStatsTutorial = false;
             Pulse();
         });
-        BindPlainPurchases(first: 2);
+        BindPlainPurchases(first: StatUpgrades.power.index + 1);
     }
 
     /// <summary>Spends the price of the next level and raises it; without the money nothing happens at all.</summary>
-    private bool Buy(int skill)
+    private bool Buy(StatUpgrade upgrade)
     {
-        int cost = Cost(skill);
+        int cost = upgrade.Price(_stats);
         var wallet = _wallet.data;
         if (wallet.money < cost) return false;
         wallet.money -= cost;
-        Level(skill)++;
-        RaiseBought(skill);
+        upgrade.Level(_stats.data)++;
+        upgrade.RaiseBought(callbacks);
         ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Purchase);
         return true;
     }
 
-    private void RaiseBought(int skill)
-    {
-        var bought = skill switch
-        {
-            0 => callbacks.onSkill0,
-            1 => callbacks.onSkill1,
-            2 => callbacks.onSkill2,
-            _ => callbacks.onSkill3,
-        };
-        bought?.Invoke();
-    }
-
     private void Pulse() => ServiceLocator.vibro.events.OnVibrationPlay(VibrationType.NormalShort);
-
-    /// <summary>The income upgrade has its own price table; the other three share one.</summary>
-    private int Cost(int skill)
-    {
-        var settings = _stats.settings;
-        var table = skill == IncomeSkill ? settings.costsMoney : settings.costs;
-        return table[Level(skill)];
-    }
-
-    private ref int Level(int skill)
-    {
-        var data = _stats.data;
-        switch (skill)
-        {
-            case 0: return ref data.stat0;
-            case 1: return ref data.stat1;
-            case 2: return ref data.stat2;
-            default: return ref data.stat3;
-        }
-    }
 }

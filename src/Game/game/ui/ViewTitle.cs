@@ -14,6 +14,7 @@ namespace GAME.UI.Code;
 /// day the road with the car on it. Then the cover and the name fade together and the screen
 /// switches off, so what it uncovers is already there. Only a launch shows it: a scene reloaded
 /// between days is built after frames have run, and the title switches itself off at once.
+/// Its objects, and its references to them, are made by <see cref="GAME.Content.TitleScreen"/>.
 /// </summary>
 public sealed class ViewTitle : Component
 {

@@ -6,7 +6,10 @@ using Platform.UI;
 
 namespace GAME.UI.Code;
 
-/// <summary>The hint overlay of the tutorial day and of the first upgrades.</summary>
+/// <summary>
+/// The hint overlay of the tutorial day and of the first upgrades.
+/// Its objects, and its references to them, are made by <see cref="GAME.Content.TutorialOverlay"/>.
+/// </summary>
 public sealed partial class ViewTutorial : Component
 {
     public AnimatedView view;

@@ -29,10 +29,7 @@ public sealed class AnalyticsSystem : Component
         Add("level_number", data.currentLevel);
         Add("level_count", data.levelCount);
         Add("level_loop", data.levelLoop + 1);
-        Add("upgradelvl_gazoline", stats.stat0);
-        Add("upgradelvl_power", stats.stat1);
-        Add("upgradelvl_weight", stats.stat2);
-        Add("upgradelvl_income", stats.stat3);
+        foreach (var upgrade in StatUpgrades.all) Add(upgrade.analyticsName, upgrade.Level(stats));
         Send("level_start");
     }
 

@@ -31,21 +31,21 @@ public static class FinishTemplates
     /// <summary>A road block with a chequered arch across it; crossing the line sets off the confetti.</summary>
     public static Node Finish(Palette palette)
     {
-        var confetti = new SceneObject[3];
+        var line = new FinishRef { effects = new SceneObject[3] };
         var arch = Empty("Arch").At(0f, 0f, LineZ).Children(
             Shape("Post", Primitives.cube, palette.checkerDark).At(-6f, 3f, 0f).Sized(0.5f, 6f, 0.5f),
             Shape("Post", Primitives.cube, palette.checkerDark).At(6f, 3f, 0f).Sized(0.5f, 6f, 0.5f),
             Banner(palette),
             Line(palette));
-        for (int i = 0; i < confetti.Length; i++)
+        for (int i = 0; i < line.effects.Length; i++)
         {
             var colour = i switch { 0 => palette.fist.color, 1 => palette.speedUp.color, _ => palette.fuel.color };
             arch.Child(Empty("Confetti").At(-5f + i * 5f, 6f, 0f).Turned(-90f, 0f).Inactive()
                 .With<ParticleSystem>(ParticlePresets.Burst(40, colour, speed: 9f, size: 0.25f, lifetime: 2.4f, spawned: true))
-                .Keep(out confetti[i]));
+                .Keep(out line.effects[i]));
         }
         arch.Child(Empty("Line Trigger").Box(new Vector3(14f, 4f, 1f), new Vector3(0f, 2f, 0f), trigger: true)
-            .With<FinishRef>(f => f.effects = confetti));
+            .With(line));
         return RoadBlocks.Block("Finish", palette, seed: 3500, weight: 1, things: arch);
     }
 
@@ -53,20 +53,20 @@ public static class FinishTemplates
     public static WinFireworks Fireworks(Palette palette)
     {
         Color[] colours = [palette.uiAccent, palette.uiFuel, palette.uiSkillFuel, palette.uiGood, palette.uiSkillWeight];
-        var systems = new ParticleSystem[colours.Length];
+        var fireworks = new WinFireworks
+        {
+            colours = new ParticleSystem[colours.Length],
+            shells = ShellSpots,
+            sparksPerShell = SparksPerShell,
+            // Twelve shells half a second apart last through the roll to a stop and the wait for the results.
+            shellInterval = 0.5f,
+        };
         var show = Empty("Win Fireworks");
         for (int i = 0; i < colours.Length; i++)
         {
-            show.Child(Empty("Shell").With(out systems[i], ParticlePresets.Shell(SparksPerShell, colours[i], speed: 26f, size: 3f, lifetime: 1.8f)));
+            show.Child(Empty("Shell").With(out fireworks.colours[i], ParticlePresets.Shell(SparksPerShell, colours[i], speed: 26f, size: 3f, lifetime: 1.8f)));
         }
-        show.With(out WinFireworks fireworks, f =>
-        {
-            f.colours = systems;
-            f.shells = ShellSpots;
-            f.sparksPerShell = SparksPerShell;
-            // Twelve shells half a second apart last through the roll to a stop and the wait for the results.
-            f.shellInterval = 0.5f;
-        }).Build();
+        show.With(fireworks).Build();
         return fireworks;
     }
 

@@ -4,9 +4,7 @@ using GAME.Env.Code.Refs;
 using Platform.Animation;
 using Platform.Authoring;
 using Platform.Particles;
-using Platform.Physics;
 using Platform.Rendering;
-using Platform.Scenes;
 using static Platform.Authoring.Scenery;
 
 namespace GAME.Content;
@@ -59,20 +57,16 @@ public sealed class HazardTemplates
             Shape("Wheel", Primitives.cylinder, _palette.rubber).At(1f, 0.3f, -1.3f).Turned(0f, 0f, 90f).Sized(0.6f, 0.1f, 0.6f)));
 
     /// <summary>The blob reaches a little past the footprint, where its soft rim fades out.</summary>
-    private Node Solid(string name, Vector3 size, float slowDown, int reward, Node look) =>
-        Empty(name).Children(look, RoadDressing.Blob(_palette, size.X + 0.8f, size.Z + 0.9f))
+    private Node Solid(string name, Vector3 size, float slowDown, int reward, Node look)
+    {
+        var obstacle = new ObstacleRef { speedDecrease = slowDown, reward = reward };
+        return Empty(name).Children(look, RoadDressing.Blob(_palette, size.X + 0.8f, size.Z + 0.9f))
             .Child(Empty("Sparks").At(0f, size.Y * 0.6f, -size.Z * 0.5f).Turned(-30f, 180f)
-                .With(out ParticleSystem sparks, ParticlePresets.Sparks(28, _palette.gold.color)))
-            .Box(size, new Vector3(0f, size.Y * 0.5f, 0f)).Get(out BoxCollider collider)
-            .Body(mass: 2f).Get(out Rigidbody body)
-            .With<ObstacleRef>(o =>
-            {
-                o.sparks = sparks;
-                o.body = body;
-                o.collider = collider;
-                o.speedDecrease = slowDown;
-                o.reward = reward;
-            });
+                .With(out obstacle.sparks, ParticlePresets.Sparks(28, _palette.gold.color)))
+            .Box(size, new Vector3(0f, size.Y * 0.5f, 0f)).Get(out obstacle.collider)
+            .Body(mass: 2f).Get(out obstacle.body)
+            .With(obstacle);
+    }
 
     /// <summary>A wooden crate that bursts into boards.</summary>
     public Node Crate()
@@ -109,24 +103,25 @@ public sealed class HazardTemplates
     /// <summary>A loose piece with a body of its own; it lies still, hidden with the rest, until the hit lets it fly.</summary>
     private static Node Piece(Node look, Vector3 at) => look.At(at).Box().Body(mass: 0.3f);
 
-    private Node Breakable(string name, Node whole, Node pieces, float slowDown, int reward) =>
-        Empty(name)
-            .Child(whole.Keep(out SceneObject intact))
-            .Child(pieces.Child(BreakDust()).Keep(out SceneObject broken))
-            .Child(RoadDressing.Blob(_palette, 2f).Keep(out SceneObject blob))
-            .Child(RoadDressing.Pointer(_palette, 2.1f).Keep(out SceneObject arrow))
-            .Box(new Vector3(1.6f, 1.6f, 1.6f), new Vector3(0f, 0.8f, 0f), trigger: true).Get(out BoxCollider trigger)
-            .Body(kinematic: true, gravity: false).Get(out Rigidbody rb)
-            .With<DestructableObstacleRef>(d =>
-            {
-                d.rb = rb;
-                d.trigger = trigger;
-                d.modelStatic = [intact, blob];
-                d.modelDynamic = [broken];
-                d.arrow = arrow;
-                d.speedDecrease = slowDown;
-                d.reward = reward;
-            });
+    private Node Breakable(string name, Node whole, Node pieces, float slowDown, int reward)
+    {
+        var blob = RoadDressing.Blob(_palette, 2f);
+        var obstacle = new DestructableObstacleRef
+        {
+            modelStatic = [whole.sceneObject, blob.sceneObject],
+            modelDynamic = [pieces.sceneObject],
+            speedDecrease = slowDown,
+            reward = reward,
+        };
+        return Empty(name)
+            .Child(whole)
+            .Child(pieces.Child(BreakDust()))
+            .Child(blob)
+            .Child(RoadDressing.Pointer(_palette, 2.1f).Keep(out obstacle.arrow))
+            .Box(new Vector3(1.6f, 1.6f, 1.6f), new Vector3(0f, 0.8f, 0f), trigger: true).Get(out obstacle.trigger)
+            .Body(kinematic: true, gravity: false).Get(out obstacle.rb)
+            .With(obstacle);
+    }
 
     /// <summary>A puff of dust and splinters where a crate or barrel bursts, shown with its pieces.</summary>
     private Node BreakDust() =>
@@ -142,6 +137,7 @@ public sealed class HazardTemplates
     /// </summary>
     public Node Boss()
     {
+        var boss = new BossRef();
         var blast = Empty("Blast").Inactive().At(0f, 2f, 0f)
             .With<ParticleSystem>(ParticlePresets.Burst(70, Color.FromHex("#FF8A2A"), speed: 11f, size: 1.6f, lifetime: 1.6f, spawned: true,
                 look: ParticleLook.Glow))
@@ -163,9 +159,9 @@ public sealed class HazardTemplates
                 Shape("Leg", Primitives.capsule, _palette.zombieTrousers).At(-0.6f, 0.8f, 0f).Sized(0.6f, 0.8f, 0.6f),
                 Shape("Leg", Primitives.capsule, _palette.zombieTrousers).At(0.6f, 0.8f, 0f).Sized(0.6f, 0.8f, 0.6f),
                 RoadDressing.Blob(_palette, 4.4f, 3f),
-                blast.Keep(out SceneObject effect))
+                blast.Keep(out boss.effect))
             .Box(new Vector3(3.2f, 5f, 2f), new Vector3(0f, 2.5f, 0f), trigger: true)
             .Body(kinematic: true, gravity: false)
-            .With<BossRef>(b => b.effect = effect);
+            .With(boss);
     }
 }

@@ -1,7 +1,6 @@
 using GAME.Env.Code.Refs;
 using Platform.Authoring;
 using Platform.Rendering;
-using Platform.Scenes;
 using static Platform.Authoring.Scenery;
 
 namespace GAME.Content;
@@ -37,20 +36,18 @@ public static class PowerUpTemplates
     public static Node SpeedUp(Palette palette) => PowerUp("Speed-up", palette, PowerUpType.SpeedUp, SpeedUpWeight, palette.speedUpGlow, 2.8f,
         Shape("Bolt", SpeedUpMesh.Build(), palette.speedUp, palette.speedUpRim));
 
-    private static Node PowerUp(string name, Palette palette, PowerUpType type, int weight, Material glow, float haloSize, Node solid) =>
-        Empty(name)
+    private static Node PowerUp(string name, Palette palette, PowerUpType type, int weight, Material glow, float haloSize, Node solid)
+    {
+        var powerUp = new PowerUpRef { type = type, weight = weight };
+        return Empty(name)
             .Child(Empty("Shown").At(0f, 1f, 0f).Children(
                 solid.At(0f, Lift, 0f),
                 Shape("Halo", palette.shadowCard, glow).At(0f, Lift, HaloBehind).Turned(-90f, 0f).Sized(haloSize, 1f, haloSize)))
             .Child(RoadDressing.Blob(palette, 1.6f))
             .Child(Shape("Pool", palette.shadowCard, glow).At(0f, 0.05f, 0f).Sized(PoolDiameter, 1f, PoolDiameter))
-            .Child(RoadDressing.Pointer(palette, PointerHeight).Keep(out SceneObject arrow))
+            .Child(RoadDressing.Pointer(palette, PointerHeight).Keep(out powerUp.arrow))
             .Sphere(1.2f, trigger: true)
             .Body(kinematic: true, gravity: false)
-            .With<PowerUpRef>(p =>
-            {
-                p.type = type;
-                p.weight = weight;
-                p.arrow = arrow;
-            });
+            .With(powerUp);
+    }
 }

@@ -30,31 +30,22 @@ public static class RoadBlocks
     public static Node Block(string name, Palette palette, int seed, int weight, float length = Length, Node hint = null,
         params Node[] things)
     {
-        var spawns = new Transform[Lanes.Length];
-        var pickUps = new Transform[Lanes.Length];
+        var block = new BlockRef { spawnPositions = new Transform[Lanes.Length], powerUpsPositions = new Transform[Lanes.Length], weight = weight };
         var points = Empty("Points");
         for (int i = 0; i < Lanes.Length; i++)
         {
-            points.Child(Empty("Group Spot").At(Lanes[i] * 0.5f, 0f, length * (0.45f + 0.1f * i)).Keep(out spawns[i]));
-            points.Child(Empty("Power-up Spot").At(Lanes[i], 0f, length * (0.25f + 0.2f * i)).Keep(out pickUps[i]));
+            points.Child(Empty("Group Spot").At(Lanes[i] * 0.5f, 0f, length * (0.45f + 0.1f * i)).Keep(out block.spawnPositions[i]));
+            points.Child(Empty("Power-up Spot").At(Lanes[i], 0f, length * (0.25f + 0.2f * i)).Keep(out block.powerUpsPositions[i]));
         }
-        // A block without a lesson keeps an empty, hidden place for one.
-        var sign = (hint ?? Empty("Hint Sign").Inactive()).Keep(out SceneObject msg);
 
         return Empty(name)
             .Child(Surface(palette, length))
             .Child(Roadside(palette, seed, length))
-            .Child(points.Child(Empty("Connect Point").At(0f, 0f, length).Keep(out Transform connect)))
-            .Child(sign)
+            .Child(points.Child(Empty("Connect Point").At(0f, 0f, length).Keep(out block.connectPoint)))
+            // A block without a lesson keeps an empty, hidden place for one.
+            .Child((hint ?? Empty("Hint Sign").Inactive()).Keep(out block.msg))
             .Children(things)
-            .With<BlockRef>(block =>
-            {
-                block.connectPoint = connect;
-                block.spawnPositions = spawns;
-                block.powerUpsPositions = pickUps;
-                block.msg = msg;
-                block.weight = weight;
-            })
+            .With(block)
             .With<StaticBatch>();
     }
 

@@ -61,18 +61,15 @@ public static class RoadTemplates
     /// A level: the car's spawn point, the parent of the day's blocks, and a start block
     /// reaching back behind the spawn point.
     /// </summary>
-    public static Node Level(string name, Palette palette, Stage stage) =>
-        Empty(name).Children(
-                Empty("Hero Spawn").At(0f, 0f, 0f).Keep(out Transform spawn),
-                Empty("Blocks").Keep(out Transform root),
-                RoadBlocks.Block("Start", palette, 1, weight: 0, length: StartLength).At(0f, 0f, -StartLength * 0.5f).Get(out BlockRef start))
-            .With<LevelRef>(level =>
-            {
-                level.heroSpawnPosition = spawn;
-                level.rootBlocks = root;
-                level.startBlock = start;
-                level.stages = [stage];
-            });
+    public static Node Level(string name, Palette palette, Stage stage)
+    {
+        var level = new LevelRef { stages = [stage] };
+        return Empty(name).Children(
+                Empty("Hero Spawn").At(0f, 0f, 0f).Keep(out level.heroSpawnPosition),
+                Empty("Blocks").Keep(out level.rootBlocks),
+                RoadBlocks.Block("Start", palette, 1, weight: 0, length: StartLength).At(0f, 0f, -StartLength * 0.5f).Get(out level.startBlock))
+            .With(level);
+    }
 
     private static BlockRef[] Blocks(Resources resources, string folder, params Node[] blocks) => AddAll<BlockRef>(resources, folder, blocks);
 

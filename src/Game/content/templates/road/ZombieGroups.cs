@@ -68,24 +68,18 @@ public sealed class ZombieGroups
         float walkWithin = 0f)
     {
         var clothed = new List<MeshRenderer>();
+        var crowd = new EnemyGroupRef { enemies = new Transform[spots.Length], big = new SceneObject[bigSpots.Length], weight = weight };
         var group = Empty(name);
-        var walkers = new Transform[spots.Length];
-        for (int i = 0; i < spots.Length; i++) group.Child(_zombies.Zombie("Zombie", clothed, turn, walkWithin).At(spots[i]).Keep(out walkers[i]));
-        var big = new SceneObject[bigSpots.Length];
+        for (int i = 0; i < spots.Length; i++) group.Child(_zombies.Zombie("Zombie", clothed, turn, walkWithin).At(spots[i]).Keep(out crowd.enemies[i]));
         for (int i = 0; i < bigSpots.Length; i++)
         {
-            group.Child(_zombies.Zombie("Big Zombie", clothed, turn, walkWithin).At(bigSpots[i]).Sized(BigScale).Inactive().Keep(out big[i]));
+            group.Child(_zombies.Zombie("Big Zombie", clothed, turn, walkWithin).At(bigSpots[i]).Sized(BigScale).Inactive().Keep(out crowd.big[i]));
         }
         if (withGate) group.Child(SlowMotionGate().At(0f, 0f, -GateLead));
 
-        var renderers = clothed.ToArray();
-        return group.With<EnemyGroupRef>(g =>
-        {
-            g.renderers = renderers;
-            g.enemies = walkers;
-            g.big = big;
-            g.weight = weight;
-        });
+        // Every zombie's clothes, so the group can tint them all at once.
+        crowd.renderers = clothed.ToArray();
+        return group.With(crowd);
     }
 
     /// <summary>An unseen gate across the road that slows the game as the car passes it.</summary>

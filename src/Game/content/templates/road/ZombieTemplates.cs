@@ -1,11 +1,9 @@
 using System.Numerics;
-using Core.Extentions;
 using GAME.Enemies.Code.Refs;
 using GAME.Env.Code.Refs;
 using Platform.Animation;
 using Platform.Authoring;
 using Platform.Particles;
-using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
 using static Platform.Authoring.Scenery;
@@ -47,6 +45,7 @@ public sealed class ZombieTemplates
     /// </summary>
     public Node Zombie(string name, List<MeshRenderer> clothed, float turn = 180f, float walkWithin = 0f)
     {
+        var zombie = new EnemyRef { effect = splash, speedDecrease = SpeedDecrease, speed = WalkSpeed, reward = Reward, walkWithin = walkWithin };
         var legL = Leg("Leg L", -0.13f, clothed, out var hipL);
         var legR = Leg("Leg R", 0.13f, clothed, out var hipR);
         var armL = Arm("Arm L", -0.4f, out var shoulderL);
@@ -61,19 +60,15 @@ public sealed class ZombieTemplates
             // The limb the car throws: asleep inside the walker until the hit turns it loose.
             .Box(new Vector3(0.7f, 1.75f, 0.45f), new Vector3(0f, 0.9f, 0f)).Body(kinematic: true, gravity: false, mass: 0.8f);
         clothed.Add(torso);
-        var shadow = RoadDressing.Blob(_palette, 1.3f).Keep(out SceneObject blob);
-
-        var hips = Empty("Hips").At(0f, 0.95f, 0f).Body(kinematic: true, gravity: false).Get(out Rigidbody forced);
-        var pointer = RoadDressing.Pointer(_palette, Height + 0.5f).Keep(out SceneObject arrow);
 
         return Empty(name).Turned(0f, turn)
-            .Child(model.Keep(out Transform modelT))
-            .Child(shadow)
-            .Child(hips)
-            .Child(pointer)
-            .Capsule(0.55f, Height, trigger: true).Get(out CapsuleCollider trigger)
-            .Body(kinematic: true, gravity: false).Get(out Rigidbody main)
-            .With<Animator>(out var animator, walk =>
+            .Child(model.Keep(out zombie.model))
+            .Child(RoadDressing.Blob(_palette, 1.3f).Keep(out zombie.shadow))
+            .Child(Empty("Hips").At(0f, 0.95f, 0f).Body(kinematic: true, gravity: false).Get(out zombie.forcedBody))
+            .Child(RoadDressing.Pointer(_palette, Height + 0.5f).Keep(out zombie.arrow))
+            .Capsule(0.55f, Height, trigger: true).Get(out zombie.trigger)
+            .Body(kinematic: true, gravity: false).Get(out zombie.mainBody)
+            .With(out zombie.animator, walk =>
             {
                 // Awake after a moment of its own, so a crowd never shuffles in step.
                 walk.enabled = false;
@@ -86,27 +81,12 @@ public sealed class ZombieTemplates
                     frequency = 1.1f,
                 });
             })
-            .With<RagdollHandler>(out var ragdoll, r =>
+            .With(out zombie.ragdoll, ragdoll =>
             {
-                r.MainCollider = trigger;
-                r.MainRigibody = main;
+                ragdoll.MainCollider = zombie.trigger;
+                ragdoll.MainRigibody = zombie.mainBody;
             })
-            .With<EnemyRef>(z =>
-            {
-                z.model = modelT;
-                z.shadow = blob;
-                z.effect = splash;
-                z.mainBody = main;
-                z.forcedBody = forced;
-                z.animator = animator;
-                z.trigger = trigger;
-                z.ragdoll = ragdoll;
-                z.arrow = arrow;
-                z.speedDecrease = SpeedDecrease;
-                z.speed = WalkSpeed;
-                z.reward = Reward;
-                z.walkWithin = walkWithin;
-            });
+            .With(zombie);
     }
 
     private Node Leg(string name, float x, List<MeshRenderer> clothed, out Transform hip)
