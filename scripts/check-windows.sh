@@ -29,6 +29,8 @@ source scripts/virtual-screen.sh
 # Only this prefix's own Wine processes are ended, and only a virtual screen this script started;
 # the folder stays when a step failed.
 trap 'wineserver -k 2>/dev/null || true; screen_down; [[ $keep -eq 1 ]] && echo "kept for a look: $work" || rm -rf "$work"' EXIT
+# A Ctrl-C ends the check once the step under way returns, as .ci/run does.
+trap 'exit 130' INT
 # A prefix of its own, so no earlier run's saves or settings count.
 step "a fresh Wine prefix"
 timed wine wineboot --init >"$work/wineboot.log" 2>&1 || fail "wineboot failed: $(tail -3 "$work/wineboot.log")"
