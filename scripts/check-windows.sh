@@ -25,8 +25,12 @@ wine --version 2>/dev/null
 work="$(mktemp -d)"
 keep=0
 export WINEPREFIX="$work/prefix" WINEDEBUG=-all WINEDLLOVERRIDES="mscoree,mshtml="
-# Only this prefix's own Wine processes are ended; the folder stays when a step failed.
-trap 'wineserver -k 2>/dev/null || true; [[ $keep -eq 1 ]] && echo "kept for a look: $work" || rm -rf "$work"' EXIT
+source scripts/virtual-screen.sh
+# Only this prefix's own Wine processes are ended, and only a virtual screen this script started;
+# the folder stays when a step failed.
+trap 'wineserver -k 2>/dev/null || true; screen_down; [[ $keep -eq 1 ]] && echo "kept for a look: $work" || rm -rf "$work"' EXIT
+# A Ctrl-C ends the check once the step under way returns, as .ci/run does.
+trap 'exit 130' INT
 # A prefix of its own, so no earlier run's saves or settings count.
 step "a fresh Wine prefix"
 timed wine wineboot --init >"$work/wineboot.log" 2>&1 || fail "wineboot failed: $(tail -3 "$work/wineboot.log")"
@@ -82,9 +86,11 @@ step "the window under Xvfb"
 # the window run starts a new session on the virtual screen.
 wineserver -k 2>/dev/null || true
 wineserver -w
+# The run's own virtual screen when .ci/run called this script, else one for this window alone.
+screen_up "$work/screen" || fail "no virtual screen"
+echo "on display $VIRTUAL_SCREEN"
 rc=0
-timed timeout 600 xvfb-run -a -s "-screen 0 1280x1024x24" \
-    wine "$exe" --frames 120 --screenshot 'C:\shot.png' >"$work/window.out" 2>"$work/window.err" || rc=$?
+timed on_screen timeout 600 wine "$exe" --frames 120 --screenshot 'C:\shot.png' >"$work/window.out" 2>"$work/window.err" || rc=$?
 [[ $rc -eq 0 ]] || fail "the window run exited with $rc: $(tail -3 "$work/window.err")"
 shot="$WINEPREFIX/drive_c/shot.png"
 [[ -s $shot ]] || fail "no screenshot written"

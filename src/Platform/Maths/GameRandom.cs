@@ -15,6 +15,16 @@ public sealed class GameRandom
         _random = newSeed is int s ? new Random(s) : new Random();
     }
 
+    /// <summary>
+    /// Every draw from now on comes from the source, which knows no seed of ours: a check of a
+    /// rule that turns on a roll hands in a source that lands the roll where the check needs it.
+    /// </summary>
+    public void DrawFrom(Random source)
+    {
+        seed = null;
+        _random = source;
+    }
+
     /// <summary>A float in [min, max], both ends included.</summary>
     public float Range(float min, float max) => min + (float)UnitInclusive() * (max - min);
 

@@ -38,6 +38,61 @@ public class ExtensionsTests
         Assert.Equal(new Vector3(1, 2, 0), mid);
     }
 
+    private static readonly Vector3[] Arch = [new(0, 0, 0), new(0, 4, 0), new(4, 0, 0)];
+    private static readonly Vector3[] Hump = [new(0, 0, 0), new(0, 4, 0), new(4, 4, 0), new(4, 0, 0)];
+    private static readonly Vector3[] Twisted = [new(1, 2, 3), new(-4, 5, 0), new(7, -1, 2), new(0, 9, -8)];
+
+    /// <summary>The curve's point on a Bézier of three points (quadratic) or four (cubic).</summary>
+    private static Vector3 Bezier(Vector3[] p, float t) =>
+        p.Length == 3 ? BezierHelper.Triangle(p[0], p[1], p[2], t) : BezierHelper.Cube(p[0], p[1], p[2], p[3], t);
+
+    /// <summary>Points between the ends, worked out by hand by repeated interpolation of the control points.</summary>
+    public static TheoryData<Vector3[], float, Vector3> BezierPoints => new()
+    {
+        { Arch, 0.25f, new(0.25f, 1.5f, 0f) },
+        { Arch, 0.75f, new(2.25f, 1.5f, 0f) },
+        { Hump, 0.25f, new(0.625f, 2.25f, 0f) },
+        { Hump, 0.5f, new(2f, 3f, 0f) },
+        { Hump, 0.75f, new(3.375f, 2.25f, 0f) },
+        { Twisted[..3], 0.25f, new(-0.5f, 2.9375f, 1.8125f) },
+        { Twisted[..3], 0.5f, new(0f, 2.75f, 1.25f) },
+        { Twisted, 0.25f, new(-0.28125f, 2.953125f, 1.421875f) },
+        { Twisted, 0.5f, new(1.25f, 2.875f, 0.125f) },
+        { Twisted, 0.75f, new(2.40625f, 4.109375f, -2.484375f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BezierPoints))]
+    public void Bezier_points_between_the_ends_interpolate_every_control_point(Vector3[] points, float t, Vector3 expected)
+    {
+        var point = Bezier(points, t);
+
+        Assert.Equal(expected.X, point.X, 5);
+        Assert.Equal(expected.Y, point.Y, 5);
+        Assert.Equal(expected.Z, point.Z, 5);
+    }
+
+    /// <summary>Distance from the point to the straight line through the curve's ends.</summary>
+    private static float OffTheChord(Vector3[] points, Vector3 point)
+    {
+        var chord = Vector3.Normalize(points[^1] - points[0]);
+        return Vector3.Cross(point - points[0], chord).Length();
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    [InlineData(0.9f)]
+    public void Bezier_curves_leave_the_chord_for_control_points_off_it_and_keep_to_it_for_control_points_on_it(float t)
+    {
+        foreach (var curve in new[] { Arch, Hump, Twisted[..3], Twisted }) Assert.True(OffTheChord(curve, Bezier(curve, t)) > 0.1f, $"{curve.Length} points, t {t}");
+
+        Vector3[] straight = [new(0, 0, 0), new(1, 1, 1), new(3, 3, 3), new(4, 4, 4)];
+        var along = Bezier(straight, t);
+        Assert.Equal(0f, OffTheChord(straight, along), 5);
+        Assert.InRange(along.X, 0f, 4f);
+    }
+
     [Fact]
     public void Rotating_x_by_ninety_degrees_about_z_gives_y()
     {
