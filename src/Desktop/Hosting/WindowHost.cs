@@ -167,7 +167,8 @@ public sealed class WindowHost
             if (_input.fullscreenToggled) _display.Toggle();
             _session.ApplyScript();
             _captureThisFrame = _options.screenshot != null && IsLastFrame();
-            float seconds = Raylib.GetFrameTime();
+            // A fixed step plays a seeded or scripted run frame for frame as the headless run does, whatever the drawing costs.
+            float seconds = _options.fixedStep ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();
             _session.Step(_probe?.FrameSeconds(seconds) ?? seconds, _render);
             audio.Sync(engine);
         }
