@@ -106,7 +106,8 @@ public sealed class WindowHost
     /// <summary>
     /// On a worker: the scene, and its first frame up to the drawing, which needs no window. The
     /// frame begins without input (none can have reached a window that is not open yet) and
-    /// with no time passed, as the window's own clock reads before its first frame is shown.
+    /// with no time passed, as the window's own clock reads before its first frame is shown
+    /// (with a fixed step, one step, as every frame).
     /// </summary>
     private GameSession StartSession(SceneDefinition scene, Task<HostServices> services, InputScript script, QuitSignals signals)
     {
@@ -116,7 +117,8 @@ public sealed class WindowHost
         if (!monitorSized && session.ShouldContinue(_options.frames))
         {
             session.ApplyScript();
-            session.BeginFrame(0f);
+            // A fixed step counts this frame as the headless run does, so frame N is the same moment in both.
+            session.BeginFrame(_options.fixedStep ? HeadlessHost.FrameSeconds : 0f);
         }
         return session;
     }
