@@ -107,7 +107,8 @@ public sealed class WindowHost
     /// <summary>
     /// On a worker: the scene, and its first frame up to the drawing, which needs no window. The
     /// frame begins without input (none can have reached a window that is not open yet) and
-    /// with no time passed, as the window's own clock reads before its first frame is shown.
+    /// with no time passed, as the window's own clock reads before its first frame is shown
+    /// (with a fixed step, one step, as every frame).
     /// </summary>
     private GameSession StartSession(SceneDefinition scene, Task<HostServices> services, InputScript script, QuitSignals signals)
     {
@@ -117,7 +118,8 @@ public sealed class WindowHost
         if (!monitorSized && session.ShouldContinue(_options.frames))
         {
             session.ApplyScript();
-            session.BeginFrame(0f);
+            // A fixed step counts this frame as the headless run does, so frame N is the same moment in both.
+            session.BeginFrame(_options.fixedStep ? HeadlessHost.FrameSeconds : 0f);
         }
         return session;
     }
@@ -168,7 +170,8 @@ public sealed class WindowHost
             if (_input.fullscreenToggled) _display.Toggle();
             _session.ApplyScript();
             _captureThisFrame = _options.screenshot != null && IsLastFrame();
-            float seconds = Raylib.GetFrameTime();
+            // A fixed step plays a seeded or scripted run frame for frame as the headless run does, whatever the drawing costs.
+            float seconds = _options.fixedStep ? HeadlessHost.FrameSeconds : Raylib.GetFrameTime();
             _session.Step(_probe?.FrameSeconds(seconds) ?? seconds, _render);
             audio.Sync(engine);
         }

@@ -23,6 +23,8 @@ public sealed class CommandLine
           --seed N            seed the game's random numbers for a repeatable run (any 32-bit whole number)
           --frames N          exit after N frames (1 to 2147483647)
           --fps N             the window's frame cap, 0 for none (default 60; not with --headless)
+          --fixed-step        the window steps the game 1/60 s a frame, however long a frame takes,
+                              so a seeded or scripted run shows the same frames every time (not with --headless)
           --screenshot FILE   write a PNG of the last frame (needs --frames, not with --headless)
           --headless          no window: fixed 1/60 s frames (needs --frames, or --days)
           --input FILE        play a scripted input file (a JSON array of events)
@@ -48,6 +50,9 @@ public sealed class CommandLine
 
     /// <summary>The window's frame cap from the command line, 0 for none; null leaves it to the game.</summary>
     public int? fps { get; private set; }
+
+    /// <summary>The window steps the game by a fixed 1/60 s a frame instead of the frame's measured time.</summary>
+    public bool fixedStep { get; private set; }
     public string screenshot { get; private set; }
     public bool headless { get; private set; }
     public string input { get; private set; }
@@ -88,6 +93,7 @@ public sealed class CommandLine
                 case "--fullscreen": options.fullscreen = true; break;
                 case "--sample": options.sample = true; break;
                 case "--headless": options.headless = true; break;
+                case "--fixed-step": options.fixedStep = true; break;
                 case "--autoplay": options.autoplay = true; break;
                 case "--size": options.ReadSize(Value(args, ref i)); break;
                 case "--data-dir": options.dataDir = Value(args, ref i); break;
@@ -140,6 +146,10 @@ public sealed class CommandLine
         if (headless && fps != null)
         {
             throw new UsageException("--fps caps the window's frames; --headless frames are a fixed 1/60 s");
+        }
+        if (headless && fixedStep)
+        {
+            throw new UsageException("--fixed-step is for the window; --headless frames are a fixed 1/60 s already");
         }
         // A headless run has no window to close, so without a frame or day budget it would never end.
         if (headless && frames == null && days == null)

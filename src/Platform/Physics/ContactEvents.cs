@@ -20,10 +20,16 @@ internal sealed class ContactEvents
         CollisionExit,
     }
 
-    private Dictionary<long, ContactPair> _previous = new();
-    private Dictionary<long, ContactPair> _current = new();
-    private readonly List<ContactPair> _exits = new();
-    private readonly List<ContactPair> _enters = new();
+    /// <summary>
+    /// Room for the pairs of a busy moment (a hit crowd's limbs all landing at once) made with the
+    /// world, so the first such moment does not grow the tables in the middle of a frame.
+    /// </summary>
+    private const int PairsAhead = 256;
+
+    private Dictionary<long, ContactPair> _previous = new(PairsAhead);
+    private Dictionary<long, ContactPair> _current = new(PairsAhead);
+    private readonly List<ContactPair> _exits = new(PairsAhead);
+    private readonly List<ContactPair> _enters = new(PairsAhead);
     private readonly Collision _seenByA = new();
     private readonly Collision _seenByB = new();
 

@@ -30,7 +30,7 @@ public class CommandLineTests : IDisposable
         var o = CommandLine.Parse([
             "--size", "720x1280", "--fullscreen", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "120",
             "--screenshot", "out/shot.PNG", "--input", "in.json", "--dump-state", "s.json", "--platform", "ios", "--sample",
-            "--export-icon", "icon.png",
+            "--export-icon", "icon.png", "--fixed-step",
         ]);
 
         Assert.Equal((720, 1280, true), (o.width, o.height, o.sizeGiven));
@@ -44,6 +44,7 @@ public class CommandLineTests : IDisposable
         Assert.Equal("ios", o.platform);
         Assert.True(o.sample);
         Assert.Equal("icon.png", o.exportIcon);
+        Assert.True(o.fixedStep);
         Assert.False(o.headless);
     }
 
@@ -98,6 +99,7 @@ public class CommandLineTests : IDisposable
     [InlineData("--fps needs frames per second as a whole number, 0 for no cap, not '59.9'", "--fps", "59.9")]
     [InlineData("--fps needs a value", "--fps")]
     [InlineData("--fps caps the window's frames", "--headless", "--frames", "3", "--fps", "30")]
+    [InlineData("--fixed-step is for the window", "--headless", "--frames", "3", "--fixed-step")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "540")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "0x960")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "540x-960")]

@@ -16,6 +16,7 @@ public class DestructableObstacleTests
         public SceneObject intact;
         public SceneObject pieces;
         public Transform board;
+        public SceneObject arrow;
     }
 
     /// <summary>A crate of one intact box and two flying boards, costing 3 speed per unit of weight and paying 10.</summary>
@@ -51,6 +52,7 @@ public class DestructableObstacleTests
             intact = copy.transform.Find("intact").sceneObject,
             pieces = copy.transform.Find("pieces").sceneObject,
             board = copy.transform.Find("pieces").Find("board 0"),
+            arrow = copy.arrow,
         };
     }
 
@@ -78,6 +80,8 @@ public class DestructableObstacleTests
         Assert.True(crate.pieces.activeSelf);
         Assert.True(crate.obstacle.rb.isKinematic);
         Assert.False(crate.obstacle.trigger.enabled);
+        // Nothing is left pointing at what is gone; passed on the road, the pointer would fill the view.
+        Assert.False(crate.arrow.activeSelf);
         // A piece flies free of the crate, up and ahead, and shrinks away.
         Assert.Null(crate.board.parent);
         var piece = crate.board.sceneObject.GetComponent<Rigidbody>();

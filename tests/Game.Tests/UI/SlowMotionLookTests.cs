@@ -1,4 +1,5 @@
 using GAME.UI.Code;
+using Platform.UI;
 
 namespace Game.Tests.UI;
 
@@ -33,5 +34,16 @@ public class SlowMotionLookTests
         screen.Frames(30);
         Assert.False(look.vignette.enabled);
         clock.timeScale = 1f;
+    }
+
+    [Fact]
+    public void The_vignette_is_stretched_over_the_whole_screen_not_drawn_as_a_square_across_its_middle()
+    {
+        var screen = ScreenRun.PastFirstDay().PlayDay().Seconds(1f);
+        var vignette = screen.run.Find<SlowMotionLookLogic>().vignette;
+        var rect = vignette.GetComponent<RectTransform>().rect;
+
+        Assert.True(rect.height > rect.width);
+        Assert.Equal(rect, ImageGeometry.DrawRect(vignette, rect));
     }
 }

@@ -76,4 +76,27 @@ public class ContactAllocationTests
         Assert.True(car.collisionCalls - collisions >= 20, $"{car.collisionCalls - collisions} collision calls while measuring");
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_first_crowd_of_contacts_meeting_at_once_allocates_nothing()
+    {
+        const int Crowd = 120;
+        Rigidbody car = null;
+        var world = new PhysicsScene(scene =>
+        {
+            for (int i = 0; i < Crowd; i++) PhysicsScene.Add<BoxCollider>(scene, "Limb", new Vector3(0f, 1f, 50f), c => c.isTrigger = true);
+            PhysicsScene.Add<BoxCollider>(scene, "Post", new Vector3(0f, 1f, -50f), c => c.isTrigger = true);
+            var ball = PhysicsScene.Add<SphereCollider>(scene, "Car", new Vector3(0f, 1f, -50f));
+            car = PhysicsScene.Body(ball, kinematic: true);
+        });
+        // One contact first, so only the size of the crowd is new.
+        world.Step(10);
+        car.position = new Vector3(0f, 1f, 50f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(2);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }

@@ -70,7 +70,8 @@ public static class RunHud
     /// are and deepening toward the edges; shown while the game runs slow.
     /// </summary>
     private static Node SlowMotionVignette(Palette palette, out Image vignette) =>
-        Widgets.Icon("Slow Motion Vignette", palette.sprites.Get("slow motion vignette", Vignette), palette.uiSlowMotion).Filling().Passive()
+        // Stretched to the screen's own shape: kept square, it would tint a hard-edged band across the middle.
+        Widgets.Element("Slow Motion Vignette").Picture(palette.sprites.Get("slow motion vignette", Vignette), palette.uiSlowMotion).Filling().Passive()
             .GraphicOff().Get(out vignette);
 
     private static Sprite Vignette(string name) => new(Texture.Painted(name, VignettePixels, VignettePixels, PaintVignette), name);

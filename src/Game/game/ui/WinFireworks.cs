@@ -34,7 +34,9 @@ public sealed class WinFireworks : Component
     /// <summary>Shells burst so far in this day's show; all of them once it is over.</summary>
     public int burst => _nextShell;
 
-    protected override void Start()
+    // On creation, with the rest of the day's scene: left to the start call, the room would be
+    // taken in the frame after the scene is built, one that should allocate nothing.
+    protected override void Awake()
     {
         foreach (var system in colours) system.ReserveStorage();
         _nextShell = shells.Length;

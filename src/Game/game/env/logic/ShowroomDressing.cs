@@ -56,6 +56,12 @@ public static class ShowroomDressing
         [Step.PartsOn, Step.EffectsOn, Step.PartsOff, Step.WheelSet],
     ];
 
+    // Declared, so the tables are made at the class's first use, the showroom's build as a
+    // scene loads; left to the runtime, they could wait for the first purchase, mid-frame.
+    static ShowroomDressing()
+    {
+    }
+
     /// <summary>
     /// Every power step up to the level, then the armour of every weight level bought. A car
     /// with fewer looks than levels shows all it has.

@@ -62,6 +62,8 @@ public sealed class DestructableObstacleRef : Component
         ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.Obstacle);
         rb.isKinematic = true;
         trigger.enabled = false;
+        // A lesson's pointer goes with the crate, or the car would drive on through it at the lens.
+        if (arrow != null) arrow.Off();
         foreach (var piece in modelStatic) piece.Off();
         foreach (var piece in modelDynamic) piece.On();
         Debris.Scatter(_pieces, _shrinks);

@@ -140,8 +140,11 @@ public sealed class HeroSpeedController : Component
         // A win has its own fanfare; the engine's last breath is for a day that fell short.
         if (!_hero.data.isWin) ServiceLocator.sound.events.OnPlaySimpleSound(SoundType.RunEnd);
         foreach (var smoke in car.endLevelEffect) smoke.sceneObject.On();
-        // The nose turns toward the middle of the road, so a car spinning out in an outer lane stays on screen.
-        (car.model.position.X <= 0f ? _spinRight : _spinLeft).SetLink(car.model.sceneObject).Restart();
+        // The nose turns toward the middle of the road and the view glides over to the car's lane,
+        // so a car spinning out in an outer lane stays whole on screen while it comes to rest.
+        float lane = car.model.position.X;
+        (lane <= 0f ? _spinRight : _spinLeft).SetLink(car.model.sceneObject).Restart();
+        ServiceLocator.camera.reference?.SetLine(lane);
         _stopShake?.Restart();
         _stop.SetLink(car.sceneObject).Restart();
     }
