@@ -1,5 +1,6 @@
 using System.Numerics;
 using GAME.Content;
+using Game.Tests.Fixtures;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
