@@ -24,11 +24,16 @@ public sealed class CarPicker : Component
     /// <summary>The car on the podium, which may be a locked one.</summary>
     public int shown;
 
+    // Bound as the scene is built, so the home screen's first frame makes no handlers.
+    protected override void Awake()
+    {
+        btnCarPrev.Action(ShowPrevious);
+        btnCarNext.Action(ShowNext);
+    }
+
     protected override void Start()
     {
         shown = ServiceLocator.hero.data.currentCar;
-        btnCarPrev.Action(ShowPrevious);
-        btnCarNext.Action(ShowNext);
         Describe();
     }
 

@@ -37,12 +37,16 @@ public sealed class WinNoticeLogic : Component
     private Tween _fadeIn;
     private Tween _fadeOut;
 
-    protected override void Start()
+    // The fades are made as the scene is built, so the home screen's first frame makes no tweens.
+    protected override void Awake()
     {
         _fadeIn = engine.tweens.To(() => group.alpha, alpha => group.alpha = alpha, 1f, FadeInSeconds).SetAutoKill(false).Pause();
         _fadeOut = engine.tweens.To(() => group.alpha, alpha => group.alpha = alpha, 0f, FadeOutSeconds)
             .OnComplete(panel.Off).SetAutoKill(false).Pause();
+    }
 
+    protected override void Start()
+    {
         if (ServiceLocator.main.data.isWinNotice) _clock = 0f;
     }
 

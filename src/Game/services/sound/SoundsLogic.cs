@@ -14,6 +14,8 @@ public sealed class SoundsLogic : Component
     public const string SimpleFolder = "Sounds/Simple";
     public const string LoopFolder = "Sounds/Loop";
     public const int PoolSize = 10;
+    private const string SimpleKind = "sound";
+    private const string LoopKind = "loop";
 
     /// <summary>Loops swell in and die away over this, so one music gives way to the next in a cross-fade.</summary>
     public const float LoopFadeSeconds = 1f;
@@ -30,6 +32,9 @@ public sealed class SoundsLogic : Component
     /// <summary>The line each loop's start logs, written with the presets, so starting the drive's music allocates nothing.</summary>
     private readonly Dictionary<AudioClip, string> _loopLines = new();
 
+    /// <summary>The line a request dropped for want of a free source logs, by kind and type, written with the presets, so a busy moment allocates nothing.</summary>
+    private readonly Dictionary<(string kind, SoundType type), string> _busyLines = new();
+
     protected override void Start() => _feature = ServiceLocator.sound;
 
     protected override void Update() => Init();
@@ -40,6 +45,8 @@ public sealed class SoundsLogic : Component
         if (data.initialized) return;
         AddPresets(SimpleFolder, data.simplePresets);
         AddPresets(LoopFolder, data.loopPresets);
+        foreach (var type in data.simplePresets.Keys) BusyLine(SimpleKind, type);
+        foreach (var type in data.loopPresets.Keys) BusyLine(LoopKind, type);
         foreach (var preset in data.loopPresets.Values)
         {
             foreach (var clip in preset.clips ?? [])
@@ -70,7 +77,7 @@ public sealed class SoundsLogic : Component
     {
         var data = _feature.data;
         _feature.LogRequest("play sound ", type);
-        Play(type, data.simplePresets, data.currentSoundVolume, "sound");
+        Play(type, data.simplePresets, data.currentSoundVolume, SimpleKind);
     }
 
     private void PlaySoundLoop(SoundType type)
@@ -78,7 +85,7 @@ public sealed class SoundsLogic : Component
         var data = _feature.data;
         engine.log.Log("start loop");
         _feature.LogRequest("play loop sound ", type);
-        var source = Play(type, data.loopPresets, data.currentMusicVolume, "loop");
+        var source = Play(type, data.loopPresets, data.currentMusicVolume, LoopKind);
         if (source != null) engine.log.Log(LoopLine(source.clip));
     }
 
@@ -88,6 +95,16 @@ public sealed class SoundsLogic : Component
         {
             line = "play loop " + clip.name;
             _loopLines.Add(clip, line);
+        }
+        return line;
+    }
+
+    private string BusyLine(string kind, SoundType type)
+    {
+        if (!_busyLines.TryGetValue((kind, type), out var line))
+        {
+            line = $"sound: all {PoolSize} sources are busy, {kind} {type} dropped";
+            _busyLines.Add((kind, type), line);
         }
         return line;
     }
@@ -109,7 +126,7 @@ public sealed class SoundsLogic : Component
         var source = FirstIdleSource();
         if (source == null)
         {
-            engine.log.Log($"sound: all {PoolSize} sources are busy, {kind} {type} dropped");
+            engine.log.Log(BusyLine(kind, type));
             return null;
         }
         if (!presets.TryGetValue(type, out var preset))
