@@ -167,6 +167,28 @@ public class SoundsLogicTests
     }
 
     [Fact]
+    public void A_busy_pool_drops_a_coin_or_a_loop_with_its_line_and_allocates_nothing_even_the_first_time()
+    {
+        var (run, sound, pool) = Start();
+        for (int i = 0; i < pool.Count; i++) sound.events.OnPlayLoopSound(SoundType.Backgrounds);
+        // Another type's drop runs the path once; the coin and the wind have not been dropped yet.
+        sound.events.OnPlaySimpleSound(SoundType.Kick);
+        int linesBefore = run.log.lines.Count;
+        run.log.lines.Capacity = linesBefore + 8;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        sound.events.OnPlaySimpleSound(SoundType.Coin);
+        sound.events.OnPlayLoopSound(SoundType.Wind);
+        sound.events.OnPlaySimpleSound(SoundType.Coin);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        string[] coin = ["sound: all 10 sources are busy, sound Coin dropped"];
+        Assert.Equal([.. coin, "start loop", "sound: all 10 sources are busy, loop Wind dropped", .. coin],
+            run.log.lines.Skip(linesBefore).Select(l => l.message));
+    }
+
+    [Fact]
     public void A_finished_one_shot_frees_its_source_for_the_next_request()
     {
         var (run, sound, pool) = Start();
