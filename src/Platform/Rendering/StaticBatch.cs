@@ -12,7 +12,8 @@ namespace Platform.Rendering;
 /// (something will switch it on), one with any component besides its renderer (a body, a
 /// collider, logic that may move, hide or tint it), and everything above such an object stay
 /// as they are, and so does a renderer switched off on its own. Copies of one template merge
-/// the same parts the same way, so they share the template's first merge.
+/// the same parts the same way, so they share the template's first merge. Round parts, whose
+/// coarser stand-ins take over from their own distances, keep their renderers.
 /// </remarks>
 public sealed class StaticBatch : Component
 {
@@ -58,10 +59,18 @@ public sealed class StaticBatch : Component
         int at = into.Count;
         bool still = true;
         for (int i = 0; i < t.childCount; i++) still &= Gather(t.GetChild(i), into);
-        if (still && own != null && own.enabled && own.mesh != null && own.mesh.vertexCount > 0 && own.sharedMaterials.Length > 0)
+        if (still && own != null && own.enabled && own.mesh != null && own.mesh.vertexCount > 0 && own.sharedMaterials.Length > 0
+            && !ChangesDetailWithDistance(own.mesh))
         {
             into.Insert(at, own);
         }
         return still;
     }
+
+    /// <summary>
+    /// A round part keeps its own renderer: merged, it would take the detail of the block's
+    /// nearest point, so the whole stretch would draw at full detail; apart, each part is drawn
+    /// as coarse as its own distance allows, and copies of one shape in one look go out together.
+    /// </summary>
+    private static bool ChangesDetailWithDistance(Mesh mesh) => mesh.lowDetail != null && mesh.lowDetailDistance > 0f;
 }

@@ -20,16 +20,19 @@ public class StaticBatchTests
     /// <summary>
     /// Still: the road plane, a turned cactus group (a scaled body and an arm under it) and its
     /// see-through blob, and a mirrored sign. Not still: a crate with a collider, a hidden hint
-    /// board, a dash whose renderer is off, and the pole a trigger hangs on.
+    /// board, a dash whose renderer is off, and the pole a trigger hangs on. Still but round,
+    /// so drawn at its own distance's detail: a flower on the cactus and a rock.
     /// </summary>
     private static SceneObject Block() =>
         Empty("Block").Children(
             Shape("Road", Primitives.plane, Asphalt).At(0f, 0.01f, 20f).Sized(0.9f, 1f, 4f),
             Empty("Cactus").At(8f, 0f, 12f).Turned(0f, 35f).Children(
-                Shape("Trunk", Primitives.capsule, Cactus).At(0f, 1.5f, 0f).Sized(0.5f, 1.5f, 0.5f).Child(
-                    Shape("Arm", Primitives.cylinder, Cactus).At(0.8f, 0.2f, 0f).Turned(0f, 0f, 90f).Sized(0.4f, 0.6f, 0.4f)),
+                Shape("Trunk", Primitives.cube, Cactus).At(0f, 1.5f, 0f).Sized(0.5f, 1.5f, 0.5f).Children(
+                    Shape("Arm", Primitives.cube, Cactus).At(0.8f, 0.2f, 0f).Turned(0f, 0f, 90f).Sized(0.4f, 0.6f, 0.4f),
+                    Shape("Flower", Primitives.sphere, Cactus).At(0f, 1.1f, 0f).Sized(0.3f)),
                 Shape("Blob", Primitives.plane, Shadow).At(0f, 0.03f, 0f).Sized(0.14f)),
             Shape("Sign", Primitives.cube, Asphalt).At(-7f, 1f, 30f).Sized(-1f, 2f, 0.1f),
+            Shape("Rock", Primitives.capsule, Asphalt).At(-5f, 0.3f, 24f).Sized(0.8f, 0.3f, 0.6f),
             Shape("Crate", Primitives.cube, Cactus).At(0f, 0.5f, 28f).Box(),
             Shape("Hint", Primitives.cube, Asphalt).At(-6f, 2f, 16f).Inactive(),
             Shape("Dash", Primitives.plane, Asphalt).At(0f, 0.02f, 4f),
@@ -38,7 +41,7 @@ public class StaticBatchTests
         .Build();
 
     private static readonly string[] Still = ["Road", "Trunk", "Arm", "Blob", "Sign"];
-    private static readonly string[] Apart = ["Crate", "Hint", "Dash", "Pole"];
+    private static readonly string[] Round = ["Flower", "Rock"];
 
     private sealed class Laid
     {
@@ -125,6 +128,7 @@ public class StaticBatchTests
         var laid = new Laid(new Vector3(0f, 0f, 40f), 0f);
 
         Assert.All(Still, name => Assert.False(laid.Renderer(name).enabled, name));
+        Assert.All(Round, name => Assert.True(laid.Renderer(name).enabled, name));
         Assert.True(laid.Renderer("Crate").enabled);
         Assert.True(laid.Renderer("Hint").enabled);
         Assert.True(laid.Renderer("Pole").enabled);
@@ -154,20 +158,21 @@ public class StaticBatchTests
     }
 
     [Fact]
-    public void The_merge_stands_in_its_parts_far_stand_ins_from_as_far_as_its_biggest_part_needs()
+    public void The_merge_stands_in_its_parts_far_stand_ins_and_round_parts_keep_their_own_detail_by_distance()
     {
         var laid = new Laid(Vector3.Zero, 0f);
         var merged = laid.merged.mesh;
 
+        // The planes draw their one-square stand-in from any distance, and so does the merge.
         Assert.NotNull(merged.lowDetail);
         Assert.Equal(Still.Sum(name => Far(laid.Renderer(name).mesh).vertexCount), merged.lowDetail.vertexCount);
         Assert.Equal(merged.subMeshCount, merged.lowDetail.subMeshCount);
-        // The trunk is drawn 1.5 times its size, the biggest of the parts with stand-ins.
-        Assert.Equal(Primitives.FarDistance * 1.5f, merged.lowDetailDistance, 3);
-        var farther = merged.lowDetail.lowDetail;
-        Assert.Equal(Still.Sum(name => Far(Far(laid.Renderer(name).mesh)).vertexCount), farther.vertexCount);
-        Assert.Equal(Primitives.FartherDistance * 1.5f, merged.lowDetail.lowDetailDistance, 3);
-        Assert.Null(farther.lowDetail);
+        Assert.Equal(0f, merged.lowDetailDistance);
+        Assert.Null(merged.lowDetail.lowDetail);
+        // Merged, the flower would take the detail of the block's nearest point; apart, its own.
+        var flower = laid.Renderer("Flower");
+        Assert.Same(Primitives.sphere, flower.mesh);
+        Assert.NotSame(Primitives.sphere, flower.mesh.AtDistance(Primitives.FarDistance * 0.3f, 0.3f));
     }
 
     private static Mesh Far(Mesh mesh) => mesh.lowDetail ?? mesh;
