@@ -3,9 +3,10 @@ using Platform.Scenes;
 namespace Platform.Rendering;
 
 /// <summary>
-/// Merges the still renderers under its object into one mesh with a sub-mesh per material when
-/// the object is made, so a stretch of road with dozens of props takes a draw per material. A
-/// part keeps its place in the world and its material; its own renderer is switched off.
+/// Merges the still renderers under its object into one mesh when the object is made, with a
+/// sub-mesh per textured or see-through material and one for all the plain colours (drawn from a
+/// <see cref="ColourPalette"/>), so a stretch of road with dozens of props takes a few draws. A
+/// part keeps its place in the world and its colour; its own renderer is switched off.
 /// </summary>
 /// <remarks>
 /// Only what can never move or change is merged: an object switched off when the batch is made
@@ -21,6 +22,7 @@ public sealed class StaticBatch : Component
 
     private StaticBatch _template;
     private MergedMesh _firstMerge;
+    private MergedMesh _merge;
 
     /// <summary>The renderer that draws the merged parts; null when there was nothing to merge.</summary>
     public MeshRenderer merged { get; private set; }
@@ -39,11 +41,15 @@ public sealed class StaticBatch : Component
         {
             keeper._firstMerge = MergedMesh.Of(parts, root, sceneObject.name + " (merged)");
         }
+        _merge = keeper._firstMerge;
         merged = sceneObject.AddChild(MergedName).AddComponent<MeshRenderer>();
-        merged.mesh = keeper._firstMerge.mesh;
-        merged.sharedMaterials = keeper._firstMerge.materials;
+        merged.mesh = _merge.mesh;
+        merged.sharedMaterials = _merge.materials;
         foreach (var part in parts) part.enabled = false;
     }
+
+    /// <summary>A shared material's new colour (the road's look of the hour, say) reaches the merged surfaces through their palette.</summary>
+    protected internal override void LateUpdate() => _merge?.palette?.Refresh();
 
     /// <summary>Adds the object's renderer and its children's, parents first, when they are still; true when nothing under it can change.</summary>
     private static bool Gather(Transform t, List<MeshRenderer> into)

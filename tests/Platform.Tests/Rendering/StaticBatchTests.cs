@@ -74,51 +74,107 @@ public class StaticBatchTests
         return null;
     }
 
-    /// <summary>Every triangle a renderer draws with the material, as its three world corners.</summary>
-    private static List<Vector3[]> WorldTriangles(MeshRenderer renderer, Material material)
+    /// <summary>A drawn triangle: its three world corners and the colour it shows, in the bytes the GPU is given.</summary>
+    private sealed record Drawn(Vector3[] corners, (byte, byte, byte, byte) colour);
+
+    private static (byte, byte, byte, byte) Bytes(Color c) =>
+        (ColourPalette.Channel(c.r), ColourPalette.Channel(c.g), ColourPalette.Channel(c.b), ColourPalette.Channel(c.a));
+
+    /// <summary>
+    /// Every triangle a renderer draws in the sub-meshes the test picks, in order; a triangle drawn
+    /// over a palette shows the texel under its corners.
+    /// </summary>
+    private static List<Drawn> DrawnTriangles(MeshRenderer renderer, Func<Material, bool> pick)
     {
-        var result = new List<Vector3[]>();
+        var result = new List<Drawn>();
         var world = renderer.transform.localToWorldMatrix;
         var mesh = renderer.mesh;
         for (int s = 0; s < mesh.subMeshCount; s++)
         {
-            if (renderer.sharedMaterials[s] != material) continue;
+            var material = renderer.sharedMaterials[s];
+            if (!pick(material)) continue;
             var tris = mesh.GetTriangles(s);
             for (int t = 0; t < tris.Length; t += 3)
             {
-                result.Add([
+                var colour = material.texture == null ? Bytes(material.color) : Texel(material.texture, mesh.uv[tris[t]]);
+                result.Add(new Drawn([
                     Vector3.Transform(mesh.vertices[tris[t]], world),
                     Vector3.Transform(mesh.vertices[tris[t + 1]], world),
-                    Vector3.Transform(mesh.vertices[tris[t + 2]], world)]);
+                    Vector3.Transform(mesh.vertices[tris[t + 2]], world)], colour));
             }
         }
         return result;
     }
 
+    private static (byte, byte, byte, byte) Texel(Texture texture, Vector2 uv)
+    {
+        int at = ((int)((1f - uv.Y) * texture.height) * texture.width + (int)(uv.X * texture.width)) * 4;
+        var p = texture.pixels;
+        return (p[at], p[at + 1], p[at + 2], p[at + 3]);
+    }
+
+    private static void AssertSameTriangles(List<Drawn> expected, List<Drawn> actual)
+    {
+        Assert.Equal(expected.Count, actual.Count);
+        for (int i = 0; i < expected.Count; i++)
+        {
+            Assert.Equal(expected[i].colour, actual[i].colour);
+            // A mirrored part's triangles are turned back to face out, so compare the corners as a set.
+            foreach (var corner in expected[i].corners)
+            {
+                Assert.Contains(actual[i].corners, c => Vector3.Distance(c, corner) < Tolerance);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0f, 0f)]
     [InlineData(3f, 0f, 120f, 0.6f)]
-    public void The_merged_mesh_holds_every_still_part_in_its_world_place_with_its_material(float x, float y, float z, float turn)
+    public void The_merged_mesh_holds_every_still_part_in_its_world_place_in_its_colour(float x, float y, float z, float turn)
     {
         var laid = new Laid(new Vector3(x, y, z), turn);
         var merged = laid.merged;
+        var parts = Still.Select(laid.Renderer).ToList();
 
         Assert.NotNull(merged);
-        Assert.Equal([Asphalt, Cactus, Shadow], merged.sharedMaterials);
-        Assert.Equal(Still.Sum(name => laid.Renderer(name).mesh.vertexCount), merged.mesh.vertexCount);
-        foreach (var material in merged.sharedMaterials)
+        // The two plain colours share one palette's sub-mesh; the see-through shadow keeps its own material.
+        Assert.Equal(2, merged.sharedMaterials.Length);
+        var palette = merged.sharedMaterials[0];
+        Assert.NotNull(palette.texture);
+        Assert.Same(Shadow, merged.sharedMaterials[1]);
+        AssertSameTriangles(
+            parts.SelectMany(part => DrawnTriangles(part, m => ColourPalette.Holds(m))).ToList(),
+            DrawnTriangles(merged, m => m == palette));
+        AssertSameTriangles(
+            parts.SelectMany(part => DrawnTriangles(part, m => m == Shadow)).ToList(),
+            DrawnTriangles(merged, m => m == Shadow));
+    }
+
+    [Fact]
+    public void A_new_colour_of_a_shared_material_reaches_the_merged_block_s_palette()
+    {
+        var laid = new Laid(Vector3.Zero, 0f);
+        var palette = laid.block.GetComponent<StaticBatch>().merged.sharedMaterials[0].texture;
+        int version = palette.version;
+        var cactus = laid.Renderer("Trunk").sharedMaterial;
+        var before = cactus.color;
+
+        try
         {
-            var expected = Still.Select(laid.Renderer).SelectMany(part => WorldTriangles(part, material)).ToList();
-            var actual = WorldTriangles(merged, material);
-            Assert.Equal(expected.Count, actual.Count);
-            for (int i = 0; i < expected.Count; i++)
-            {
-                // A mirrored part's triangles are turned back to face out, so compare the corners as a set.
-                foreach (var corner in expected[i])
-                {
-                    Assert.Contains(actual[i], c => Vector3.Distance(c, corner) < Tolerance);
-                }
-            }
+            var dusk = new Color(0.5f, 0.3f, 0.1f);
+            cactus.color = dusk;
+            laid.engine.Step(TestEngine.FrameSeconds);
+
+            Assert.True(palette.version > version);
+            var merged = laid.merged;
+            var plain = DrawnTriangles(merged, m => m == merged.sharedMaterials[0]);
+            int cactusTriangles = DrawnTriangles(laid.Renderer("Trunk"), m => m == cactus).Count + DrawnTriangles(laid.Renderer("Arm"), m => m == cactus).Count;
+            Assert.Equal(cactusTriangles, plain.Count(d => d.colour == Bytes(dusk)));
+            Assert.Equal(plain.Count - cactusTriangles, plain.Count(d => d.colour == Bytes(Asphalt.color)));
+        }
+        finally
+        {
+            cactus.color = before;
         }
     }
 
