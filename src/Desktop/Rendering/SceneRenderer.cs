@@ -23,7 +23,7 @@ namespace Desktop.Rendering;
 /// pass's target; the clear to the camera's background; the sky pass (2D rectangles); the
 /// camera; opaque sub-meshes that the view can show, gathered by mesh and look in the order
 /// they first come in the scene, the copies of each drawn instanced; see-through sub-meshes
-/// farthest first without depth writes; the particles' soft sprites (<see cref="ParticlePass"/>);
+/// farthest first without depth writes, each stretch of them in one look as one draw; the particles' soft sprites (<see cref="ParticlePass"/>);
 /// at high quality the copy of the target to the screen through the smoothing shader.
 /// </remarks>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -38,6 +38,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<TransparentDraw> _transparent = new();
     private readonly ParticlePass _particles = new();
     private readonly InstanceBatches _batches = new();
+    private readonly SeeThroughRuns _seeThroughRuns = new();
     private LitShader _shader;
     private AntialiasPass _antialias;
     private RlMaterial _material;
@@ -119,6 +120,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (_disposed) return;
         _disposed = true;
         _meshes.Dispose();
+        _seeThroughRuns.Dispose();
         _textures.Dispose();
         _antialias?.Dispose();
         if (_shader == null) return;
@@ -253,17 +255,35 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>See-through surfaces go last, farthest first, testing depth but not writing it.</summary>
+    /// <summary>
+    /// See-through surfaces go last, farthest first, testing depth but not writing it. Draws in
+    /// one look that follow each other go out as one mesh of their triangles in that order, so
+    /// they blend as they would one by one.
+    /// </summary>
     private void DrawTransparent()
     {
         if (_transparent.Count == 0) return;
         _transparent.Sort(_farthestFirst);
         Rlgl.DisableDepthMask();
         recorder?.BeginSeeThrough();
-        for (int i = 0; i < _transparent.Count; i++)
+        _seeThroughRuns.Begin();
+        for (int i = 0; i < _transparent.Count;)
         {
-            var draw = _transparent[i];
-            DrawSubMesh(draw.mesh, draw.material, draw.model);
+            var first = _transparent[i];
+            int end = i + 1;
+            while (end < _transparent.Count && SeeThroughRuns.SameLook(first.material, _transparent[end].material)) end++;
+            if (end - i == 1)
+            {
+                DrawSubMesh(first.mesh, first.material, first.model);
+            }
+            else
+            {
+                var run = _seeThroughRuns.Next();
+                for (int k = i; k < end; k++) run.Add(_transparent[k].mesh, _transparent[k].model);
+                run.Upload();
+                DrawSubMesh(run.mesh, first.material, Matrix4x4.Identity);
+            }
+            i = end;
         }
         Rlgl.EnableDepthMask();
         _transparent.Clear();

@@ -13,9 +13,10 @@ internal static class PrimitiveShapes
     public const int Around = 24;
     public const int SphereRows = 16;
 
-    /// <summary>The stand-ins drawn far away have this many steps around (and rows to match), and farther still this many.</summary>
+    /// <summary>The stand-ins drawn far away have this many steps around (and rows to match), farther this many, and farthest this many.</summary>
     public const int FarAround = 12;
     public const int FartherAround = 8;
+    public const int FarthestAround = 4;
 
     private const float Radius = 0.5f;
 

@@ -26,6 +26,12 @@ public static class Primitives
     /// <summary>Eight steps around stray 2.2 times as far from the circle as twelve, so they stand in from 2.2 times as far.</summary>
     public const float FartherDistance = 62f;
 
+    /// <summary>
+    /// Four steps around stray 8.6 times as far as twelve: from here a shape is at most three
+    /// and a half pixels across, such as a zombie's eye past 17 m or its arm past 80 m.
+    /// </summary>
+    public const float FarthestDistance = 240f;
+
     public static Mesh cube => _cube.Value;
     public static Mesh sphere => _sphere.Value;
     public static Mesh cylinder => _cylinder.Value;
@@ -46,7 +52,10 @@ public static class Primitives
 
     private static Mesh WithFarStandIns(Func<int, Mesh> lathed) =>
         WithStandIn(lathed(PrimitiveShapes.Around),
-            WithStandIn(lathed(PrimitiveShapes.FarAround), lathed(PrimitiveShapes.FartherAround), FartherDistance), FarDistance);
+            WithStandIn(lathed(PrimitiveShapes.FarAround),
+                WithStandIn(lathed(PrimitiveShapes.FartherAround), lathed(PrimitiveShapes.FarthestAround), FarthestDistance),
+                FartherDistance),
+            FarDistance);
 
     private static Mesh WithStandIn(Mesh mesh, Mesh far, float distance)
     {

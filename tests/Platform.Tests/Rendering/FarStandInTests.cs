@@ -6,12 +6,13 @@ namespace Platform.Tests.Rendering;
 /// <summary>Far away the round shapes and the plane draw a coarser stand-in that keeps their size, facing and texture.</summary>
 public class FarStandInTests
 {
-    /// <summary>Each shape with a stand-in, and how many steps coarser: the round ones have a second, coarser still.</summary>
+    /// <summary>Each shape with a stand-in, and how many steps coarser: the round ones have a second and a third, coarser still.</summary>
     public static TheoryData<PrimitiveType, int> WithStandIns => new()
     {
         { PrimitiveType.Sphere, 1 }, { PrimitiveType.Cylinder, 1 }, { PrimitiveType.Capsule, 1 }, { PrimitiveType.Cone, 1 },
         { PrimitiveType.Plane, 1 },
         { PrimitiveType.Sphere, 2 }, { PrimitiveType.Cylinder, 2 }, { PrimitiveType.Capsule, 2 }, { PrimitiveType.Cone, 2 },
+        { PrimitiveType.Sphere, 3 }, { PrimitiveType.Cylinder, 3 }, { PrimitiveType.Capsule, 3 }, { PrimitiveType.Cone, 3 },
     };
 
     [Theory]
@@ -53,8 +54,11 @@ public class FarStandInTests
     [InlineData(40f, 2f, 0)]
     [InlineData(4f, 0.1f, 1)]
     [InlineData(Primitives.FartherDistance, 1f, 2)]
-    [InlineData(300f, 1f, 2)]
+    [InlineData(200f, 1f, 2)]
     [InlineData(8f, 0.1f, 2)]
+    [InlineData(Primitives.FarthestDistance, 1f, 3)]
+    [InlineData(17f, 0.07f, 3)]
+    [InlineData(16f, 0.07f, 2)]
     public void The_stand_ins_are_drawn_from_their_distances_on_scaled_with_the_shape(float distance, float scale, int steps)
     {
         var expected = Primitives.sphere;
