@@ -39,6 +39,10 @@ public abstract class Component
     internal bool created;
     internal bool started;
     internal bool enableNotified;
+
+    /// <summary>Filed under every one of its type keys in the scene's index (or under none).</summary>
+    internal bool indexed;
+
     public bool isDestroyed { get; internal set; }
 
     /// <summary>Position in the call order of every frame stage; lower runs first.</summary>

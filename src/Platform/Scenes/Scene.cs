@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform.Core;
 
 namespace Platform.Scenes;
@@ -11,6 +12,13 @@ public sealed class Scene
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _live = new();
     private readonly List<Component> _iteration = new();
+
+    /// <summary>
+    /// How many leading entries of the iteration list are still those of the live list. A frame
+    /// runs three stages over the same components, and most frames change none of them, so a
+    /// snapshot copies only from the first place that changed instead of the whole scene.
+    /// </summary>
+    private int _iterationCurrent;
     private readonly List<Component> _creationBatch = new();
     private readonly Stack<List<Component>> _batchPool = new();
     private bool _creationDeferred;
@@ -212,20 +220,20 @@ public sealed class Scene
     /// <summary>Removes what was destroyed this frame; destroy calls run here.</summary>
     internal void FlushDestroyed()
     {
-        if (_destroyer.Flush()) _live.RemoveAll(_isDestroyed);
+        if (_destroyer.Flush()) RemoveDestroyedFromLive();
     }
 
     /// <summary>Destroys every object that does not survive reloads, at once.</summary>
     internal void DestroyForReload()
     {
         _destroyer.DestroyRoots(_objects, keepSurvivors: true);
-        _live.RemoveAll(_isDestroyed);
+        RemoveDestroyedFromLive();
     }
 
     internal void DestroyEverything()
     {
         _destroyer.DestroyRoots(_objects, keepSurvivors: false);
-        _live.RemoveAll(_isDestroyed);
+        RemoveDestroyedFromLive();
     }
 
     internal void Forget(SceneObject obj) => _objects.Remove(obj);
@@ -304,7 +312,11 @@ public sealed class Scene
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.created || c.isDestroyed || !_live.Remove(c)) continue;
+            if (!c.created || c.isDestroyed) continue;
+            int at = _live.IndexOf(c);
+            if (at < 0) continue;
+            _live.RemoveAt(at);
+            LiveChangedAt(at);
             c.started = false;
             InsertLive(c);
         }
@@ -317,25 +329,42 @@ public sealed class Scene
         int i = _live.Count;
         while (i > 0 && _live[i - 1].callOrder > c.callOrder) i--;
         _live.Insert(i, c);
+        LiveChangedAt(i);
     }
+
+    private void RemoveDestroyedFromLive()
+    {
+        int first = _live.FindIndex(_isDestroyed);
+        if (first < 0) return;
+        _live.RemoveAll(_isDestroyed);
+        LiveChangedAt(first);
+    }
+
+    private void LiveChangedAt(int index) => _iterationCurrent = Math.Min(_iterationCurrent, index);
 
     private void Snapshot()
     {
-        _iteration.Clear();
-        _iteration.AddRange(_live);
+        int from = _iterationCurrent;
+        CollectionsMarshal.SetCount(_iteration, _live.Count);
+        CollectionsMarshal.AsSpan(_live)[from..].CopyTo(CollectionsMarshal.AsSpan(_iteration)[from..]);
+        _iterationCurrent = _live.Count;
     }
 
+    // A component is filed under all its keys or none, so one flag stands for searching each list.
     private void Index(Component c)
     {
+        if (c.indexed) return;
+        c.indexed = true;
         foreach (var t in TypeKeys.Of(c.GetType()))
         {
             if (!_byType.TryGetValue(t, out var list)) _byType[t] = list = new List<Component>();
-            if (!list.Contains(c)) list.Add(c);
+            list.Add(c);
         }
     }
 
     internal void Unindex(Component c)
     {
+        c.indexed = false;
         foreach (var t in TypeKeys.Of(c.GetType()))
         {
             if (_byType.TryGetValue(t, out var list)) list.Remove(c);
