@@ -25,6 +25,7 @@ public sealed class Scene
     private readonly Dictionary<Type, List<Component>> _byType = new();
     private readonly SceneDestroyer _destroyer;
     private static readonly Predicate<Component> _isDestroyed = c => c.isDestroyed;
+    private static readonly Predicate<SceneObject> _isObjectDestroyed = o => o.isDestroyed;
 
     internal Scene(Engine owner)
     {
@@ -193,7 +194,7 @@ public sealed class Scene
         Snapshot();
         foreach (var c in _iteration)
         {
-            if (c.started && c.isActiveAndEnabled) c.Update();
+            if (c.frameCalls.update && c.started && c.isActiveAndEnabled) c.Update();
         }
     }
 
@@ -202,7 +203,7 @@ public sealed class Scene
         Snapshot();
         foreach (var c in _iteration)
         {
-            if (c.started && c.isActiveAndEnabled) c.LateUpdate();
+            if (c.frameCalls.lateUpdate && c.started && c.isActiveAndEnabled) c.LateUpdate();
         }
     }
 
@@ -236,7 +237,11 @@ public sealed class Scene
         RemoveDestroyedFromLive();
     }
 
-    internal void Forget(SceneObject obj) => _objects.Remove(obj);
+    /// <summary>
+    /// Drops the objects just destroyed, a whole tree in one pass over the list rather than a
+    /// search and a shift of everything after it for each of them.
+    /// </summary>
+    internal void ForgetDestroyed() => _objects.RemoveAll(_isObjectDestroyed);
 
     private void Register(SceneObject obj)
     {
@@ -247,7 +252,7 @@ public sealed class Scene
             var components = obj.components;
             for (int i = 0; i < components.Count; i++)
             {
-                components[i].callOrder = RunOrder.Of(components[i].GetType());
+                components[i].frameCalls = FrameCalls.Of(components[i].GetType());
                 Index(components[i]);
             }
         }
@@ -327,7 +332,7 @@ public sealed class Scene
     private void InsertLive(Component c)
     {
         int i = _live.Count;
-        while (i > 0 && _live[i - 1].callOrder > c.callOrder) i--;
+        while (i > 0 && _live[i - 1].frameCalls.order > c.frameCalls.order) i--;
         _live.Insert(i, c);
         LiveChangedAt(i);
     }
