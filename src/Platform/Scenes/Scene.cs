@@ -22,7 +22,7 @@ public sealed class Scene
     private readonly List<Component> _creationBatch = new();
     private readonly Stack<List<Component>> _batchPool = new();
     private bool _creationDeferred;
-    private readonly Dictionary<Type, List<Component>> _byType = new();
+    private readonly Dictionary<Type, TypeIndex> _byType = new();
     private readonly SceneDestroyer _destroyer;
     private static readonly Predicate<Component> _isDestroyed = c => c.isDestroyed;
     private static readonly Predicate<SceneObject> _isObjectDestroyed = o => o.isDestroyed;
@@ -80,8 +80,8 @@ public sealed class Scene
 
     public T FindFirstObjectByType<T>(bool includeInactive = false) where T : class
     {
-        if (!_byType.TryGetValue(typeof(T), out var list)) return null;
-        foreach (var c in list)
+        if (!_byType.TryGetValue(typeof(T), out var index)) return null;
+        foreach (var c in index.components)
         {
             if (c.isDestroyed) continue;
             if (includeInactive || c.sceneObject.activeInHierarchy) return c as T;
@@ -91,7 +91,7 @@ public sealed class Scene
 
     /// <summary>Every component of the type in the scene, active or not, in the order they were added.</summary>
     public IReadOnlyList<Component> ComponentsOfType<T>() where T : class =>
-        _byType.TryGetValue(typeof(T), out var list) ? list : Array.Empty<Component>();
+        _byType.TryGetValue(typeof(T), out var index) ? index.components : Array.Empty<Component>();
 
     public List<T> FindObjectsByType<T>(bool includeInactive = false) where T : class
     {
@@ -356,15 +356,16 @@ public sealed class Scene
     }
 
     // A component is filed under all its keys or none, so one flag stands for searching each list.
+    // It is set after the adds: each list first drops whatever entry the component left there if it was taken out before.
     private void Index(Component c)
     {
         if (c.indexed) return;
-        c.indexed = true;
         foreach (var t in TypeKeys.Of(c.GetType()))
         {
-            if (!_byType.TryGetValue(t, out var list)) _byType[t] = list = new List<Component>();
-            list.Add(c);
+            if (!_byType.TryGetValue(t, out var index)) _byType[t] = index = new TypeIndex();
+            index.Add(c);
         }
+        c.indexed = true;
     }
 
     internal void Unindex(Component c)
@@ -372,7 +373,7 @@ public sealed class Scene
         c.indexed = false;
         foreach (var t in TypeKeys.Of(c.GetType()))
         {
-            if (_byType.TryGetValue(t, out var list)) list.Remove(c);
+            if (_byType.TryGetValue(t, out var index)) index.MarkUnfiled();
         }
     }
 }
