@@ -39,10 +39,14 @@ public abstract class Component
     internal bool created;
     internal bool started;
     internal bool enableNotified;
+
+    /// <summary>Filed under every one of its type keys in the scene's index (or under none).</summary>
+    internal bool indexed;
+
     public bool isDestroyed { get; internal set; }
 
-    /// <summary>Position in the call order of every frame stage; lower runs first.</summary>
-    internal int callOrder;
+    /// <summary>Its type's place in the call order of every frame stage (lower runs first) and the calls it has.</summary>
+    internal FrameCalls frameCalls;
 
     public T GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
     public T GetComponentInChildren<T>(bool includeInactive = false) where T : class =>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform.Core;
 
 namespace Platform.Scenes;
@@ -11,12 +12,20 @@ public sealed class Scene
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _live = new();
     private readonly List<Component> _iteration = new();
+
+    /// <summary>
+    /// How many leading entries of the iteration list are still those of the live list. A frame
+    /// runs three stages over the same components, and most frames change none of them, so a
+    /// snapshot copies only from the first place that changed instead of the whole scene.
+    /// </summary>
+    private int _iterationCurrent;
     private readonly List<Component> _creationBatch = new();
     private readonly Stack<List<Component>> _batchPool = new();
     private bool _creationDeferred;
-    private readonly Dictionary<Type, List<Component>> _byType = new();
+    private readonly Dictionary<Type, TypeIndex> _byType = new();
     private readonly SceneDestroyer _destroyer;
     private static readonly Predicate<Component> _isDestroyed = c => c.isDestroyed;
+    private static readonly Predicate<SceneObject> _isObjectDestroyed = o => o.isDestroyed;
 
     internal Scene(Engine owner)
     {
@@ -71,8 +80,8 @@ public sealed class Scene
 
     public T FindFirstObjectByType<T>(bool includeInactive = false) where T : class
     {
-        if (!_byType.TryGetValue(typeof(T), out var list)) return null;
-        foreach (var c in list)
+        if (!_byType.TryGetValue(typeof(T), out var index)) return null;
+        foreach (var c in index.components)
         {
             if (c.isDestroyed) continue;
             if (includeInactive || c.sceneObject.activeInHierarchy) return c as T;
@@ -82,7 +91,7 @@ public sealed class Scene
 
     /// <summary>Every component of the type in the scene, active or not, in the order they were added.</summary>
     public IReadOnlyList<Component> ComponentsOfType<T>() where T : class =>
-        _byType.TryGetValue(typeof(T), out var list) ? list : Array.Empty<Component>();
+        _byType.TryGetValue(typeof(T), out var index) ? index.components : Array.Empty<Component>();
 
     public List<T> FindObjectsByType<T>(bool includeInactive = false) where T : class
     {
@@ -185,7 +194,7 @@ public sealed class Scene
         Snapshot();
         foreach (var c in _iteration)
         {
-            if (c.started && c.isActiveAndEnabled) c.Update();
+            if (c.frameCalls.update && c.started && c.isActiveAndEnabled) c.Update();
         }
     }
 
@@ -194,7 +203,7 @@ public sealed class Scene
         Snapshot();
         foreach (var c in _iteration)
         {
-            if (c.started && c.isActiveAndEnabled) c.LateUpdate();
+            if (c.frameCalls.lateUpdate && c.started && c.isActiveAndEnabled) c.LateUpdate();
         }
     }
 
@@ -212,23 +221,27 @@ public sealed class Scene
     /// <summary>Removes what was destroyed this frame; destroy calls run here.</summary>
     internal void FlushDestroyed()
     {
-        if (_destroyer.Flush()) _live.RemoveAll(_isDestroyed);
+        if (_destroyer.Flush()) RemoveDestroyedFromLive();
     }
 
     /// <summary>Destroys every object that does not survive reloads, at once.</summary>
     internal void DestroyForReload()
     {
         _destroyer.DestroyRoots(_objects, keepSurvivors: true);
-        _live.RemoveAll(_isDestroyed);
+        RemoveDestroyedFromLive();
     }
 
     internal void DestroyEverything()
     {
         _destroyer.DestroyRoots(_objects, keepSurvivors: false);
-        _live.RemoveAll(_isDestroyed);
+        RemoveDestroyedFromLive();
     }
 
-    internal void Forget(SceneObject obj) => _objects.Remove(obj);
+    /// <summary>
+    /// Drops the objects just destroyed, a whole tree in one pass over the list rather than a
+    /// search and a shift of everything after it for each of them.
+    /// </summary>
+    internal void ForgetDestroyed() => _objects.RemoveAll(_isObjectDestroyed);
 
     private void Register(SceneObject obj)
     {
@@ -239,7 +252,7 @@ public sealed class Scene
             var components = obj.components;
             for (int i = 0; i < components.Count; i++)
             {
-                components[i].callOrder = RunOrder.Of(components[i].GetType());
+                components[i].frameCalls = FrameCalls.Of(components[i].GetType());
                 Index(components[i]);
             }
         }
@@ -304,7 +317,11 @@ public sealed class Scene
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.created || c.isDestroyed || !_live.Remove(c)) continue;
+            if (!c.created || c.isDestroyed) continue;
+            int at = _live.IndexOf(c);
+            if (at < 0) continue;
+            _live.RemoveAt(at);
+            LiveChangedAt(at);
             c.started = false;
             InsertLive(c);
         }
@@ -315,30 +332,48 @@ public sealed class Scene
     private void InsertLive(Component c)
     {
         int i = _live.Count;
-        while (i > 0 && _live[i - 1].callOrder > c.callOrder) i--;
+        while (i > 0 && _live[i - 1].frameCalls.order > c.frameCalls.order) i--;
         _live.Insert(i, c);
+        LiveChangedAt(i);
     }
+
+    private void RemoveDestroyedFromLive()
+    {
+        int first = _live.FindIndex(_isDestroyed);
+        if (first < 0) return;
+        _live.RemoveAll(_isDestroyed);
+        LiveChangedAt(first);
+    }
+
+    private void LiveChangedAt(int index) => _iterationCurrent = Math.Min(_iterationCurrent, index);
 
     private void Snapshot()
     {
-        _iteration.Clear();
-        _iteration.AddRange(_live);
+        int from = _iterationCurrent;
+        CollectionsMarshal.SetCount(_iteration, _live.Count);
+        CollectionsMarshal.AsSpan(_live)[from..].CopyTo(CollectionsMarshal.AsSpan(_iteration)[from..]);
+        _iterationCurrent = _live.Count;
     }
 
+    // A component is filed under all its keys or none, so one flag stands for searching each list.
+    // It is set after the adds: each list first drops whatever entry the component left there if it was taken out before.
     private void Index(Component c)
     {
+        if (c.indexed) return;
         foreach (var t in TypeKeys.Of(c.GetType()))
         {
-            if (!_byType.TryGetValue(t, out var list)) _byType[t] = list = new List<Component>();
-            if (!list.Contains(c)) list.Add(c);
+            if (!_byType.TryGetValue(t, out var index)) _byType[t] = index = new TypeIndex();
+            index.Add(c);
         }
+        c.indexed = true;
     }
 
     internal void Unindex(Component c)
     {
+        c.indexed = false;
         foreach (var t in TypeKeys.Of(c.GetType()))
         {
-            if (_byType.TryGetValue(t, out var list)) list.Remove(c);
+            if (_byType.TryGetValue(t, out var index)) index.MarkUnfiled();
         }
     }
 }

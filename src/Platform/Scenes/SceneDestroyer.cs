@@ -104,11 +104,8 @@ internal sealed class SceneDestroyer
             var components = o.components;
             for (int i = 0; i < components.Count; i++) DestroyComponentNow(components[i], removeFromObject: false);
         }
-        foreach (var o in tree)
-        {
-            o.isDestroyed = true;
-            _scene.Forget(o);
-        }
+        foreach (var o in tree) o.isDestroyed = true;
+        _scene.ForgetDestroyed();
         obj.transform.DetachForDestroy();
         tree.Clear();
         _spareTrees.Push(tree);

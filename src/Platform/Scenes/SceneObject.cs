@@ -77,7 +77,7 @@ public sealed class SceneObject
     {
         if (component.sceneObject != null) throw new InvalidOperationException($"{component} is attached already.");
         component.sceneObject = this;
-        component.callOrder = RunOrder.Of(component.GetType());
+        component.frameCalls = FrameCalls.Of(component.GetType());
         _components.Add(component);
         if (component is ITransformPlacement placement) transform.placement ??= placement;
         scene?.OnComponentAdded(component);
