@@ -4,6 +4,7 @@ using Platform.Core;
 using Platform.Diagnostics;
 using SERVICES.Cameras;
 using SERVICES.Sound;
+using Tests.Shared;
 
 namespace Game.Tests.Services;
 
@@ -176,11 +177,11 @@ public class SoundsLogicTests
         int linesBefore = run.log.lines.Count;
         run.log.lines.Capacity = linesBefore + 8;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         sound.events.OnPlaySimpleSound(SoundType.Coin);
         sound.events.OnPlayLoopSound(SoundType.Wind);
         sound.events.OnPlaySimpleSound(SoundType.Coin);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(0, allocated);
         string[] coin = ["sound: all 10 sources are busy, sound Coin dropped"];

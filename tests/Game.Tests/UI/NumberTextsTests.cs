@@ -1,5 +1,6 @@
 using System.Globalization;
 using GAME.UI.Code;
+using Tests.Shared;
 
 namespace Game.Tests.UI;
 
@@ -22,9 +23,9 @@ public class NumberTextsTests
     {
         var numbers = new NumberTexts();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         for (int speed = 0; speed < 1000; speed += 37) numbers.Of(speed);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(0, allocated);
     }

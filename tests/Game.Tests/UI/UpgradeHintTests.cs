@@ -4,6 +4,7 @@ using GAME.Autoplay;
 using GAME.UI.Code;
 using Game.Tests.Fixtures;
 using Platform.UI;
+using Tests.Shared;
 
 namespace Game.Tests.UI;
 
@@ -186,9 +187,9 @@ public class UpgradeHintTests
     {
         var screen = HintedHome(money: 30).Seconds(2f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         screen.Seconds(2f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(0, allocated);
     }

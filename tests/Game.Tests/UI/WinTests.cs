@@ -97,10 +97,10 @@ public class WinTests
         screen.Frames(1);
 
         // The home screen's own frames allocate nothing either, so whatever these frames take is the show's.
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         fireworks.Launch(car, screen.hero);
         screen.Seconds(fireworks.shells.Length * fireworks.shellInterval);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(fireworks.shells.Length, fireworks.burst);
         Assert.Equal(0, allocated);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Animation;
 using Platform.Scenes;
+using Tests.Shared;
 
 namespace Platform.Tests.Animation;
 
@@ -202,11 +203,11 @@ public class AnimatorTests
         var copiedLeg = copy.transform.GetChild(0);
         fixture.Step();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         animator.enabled = true;
         animator.SetFloat("velocity", 1f);
         fixture.Step(10);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(0, allocated);
         Assert.NotEqual(0f, Swing(copiedLeg), 3);

@@ -5,6 +5,7 @@ using Platform.Particles;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Tests.Animation;
+using Tests.Shared;
 
 namespace Platform.Tests.Particles;
 
@@ -352,9 +353,9 @@ public class ParticleSystemTests
         ps.maxParticles = 200;
         if (reserved) ps.ReserveStorage();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         ps.Emit(150);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(150, ps.particleCount);
         Assert.Equal(allocates, allocated > 0);

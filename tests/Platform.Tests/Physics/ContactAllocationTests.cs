@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Physics;
 using Platform.Scenes;
+using Tests.Shared;
 
 namespace Platform.Tests.Physics;
 
@@ -68,9 +69,9 @@ public class ContactAllocationTests
         world.Step(600);
         int triggers = car.triggerCalls, collisions = car.collisionCalls;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         world.Step(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.True(car.triggerCalls - triggers >= 20, $"{car.triggerCalls - triggers} trigger calls while measuring");
         Assert.True(car.collisionCalls - collisions >= 20, $"{car.collisionCalls - collisions} collision calls while measuring");
@@ -93,9 +94,9 @@ public class ContactAllocationTests
         world.Step(10);
         car.position = new Vector3(0f, 1f, 50f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         world.Step(2);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(0, allocated);
     }

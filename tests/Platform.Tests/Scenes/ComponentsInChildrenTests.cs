@@ -1,5 +1,6 @@
 using Platform.Physics;
 using Platform.Scenes;
+using Tests.Shared;
 
 namespace Platform.Tests.Scenes;
 
@@ -42,10 +43,10 @@ public class ComponentsInChildrenTests
         var kept = new List<BoxCollider>(capacity: 3);
         root.GetComponentsInChildren(kept, includeInactive: true);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         root.GetComponentsInChildren(kept);
         root.GetComponentsInChildren(kept, includeInactive: true);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(0, allocated);
         Assert.Equal(3, kept.Count);

@@ -1,5 +1,6 @@
 using Platform.Scenes;
 using Platform.Tests.Fakes;
+using Tests.Shared;
 
 namespace Platform.Tests.Scenes;
 
@@ -22,9 +23,9 @@ public class DestroyAllocationTests
         var second = trees.GetRange(roots, roots);
         Destroy(engine, first);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         Destroy(engine, second);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(0, allocated);
         Assert.Equal(roots * (childrenEach + 1), engine.scene.objects.Count);
@@ -38,9 +39,9 @@ public class DestroyAllocationTests
         var pieces = new List<SceneObject>();
         for (int i = 0; i < 200; i++) pieces.Add(engine.scene.CreateObject("Piece"));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         for (int i = 0; i < pieces.Count; i++) engine.Destroy(pieces[i], 5f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(0, allocated);
         engine.StepFrames(5 * 60 + 1);

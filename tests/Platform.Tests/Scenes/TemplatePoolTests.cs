@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Particles;
 using Platform.Scenes;
 using Platform.Tests.Animation;
+using Tests.Shared;
 
 namespace Platform.Tests.Scenes;
 
@@ -185,13 +186,13 @@ public class TemplatePoolTests
         pool.Take(Vector3.Zero, Quaternion.Identity);
         _fixture.Run(1f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         for (int i = 0; i < 5; i++)
         {
             pool.Take(new Vector3(i, 0f, 0f), Quaternion.Identity).Play();
             _fixture.Run(1f);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(0, allocated);
         Assert.Equal(1, pool.count);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Maths;
 using Platform.Scenes;
 using Platform.Tests.Fakes;
+using Tests.Shared;
 
 namespace Platform.Tests.Scenes;
 
@@ -107,9 +108,9 @@ public class TransformTests
         coins[0].transform.SetParent(null);
 
         screen.transform.MakeRoomForChildren(coins.Count);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         foreach (var coin in coins) coin.transform.SetParent(screen.transform);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(0, allocated);
         Assert.Equal(13, screen.transform.childCount);

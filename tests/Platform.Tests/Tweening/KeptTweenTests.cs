@@ -1,5 +1,6 @@
 using Platform.Maths;
 using Platform.Tweening;
+using Tests.Shared;
 
 namespace Platform.Tests.Tweening;
 
@@ -108,13 +109,13 @@ public class KeptTweenTests
         var tween = _rig.tweens.To(() => value, v => value = v, 1f, 0.25f).SetAutoKill(false).OnComplete(landed);
         _rig.Run(0.5f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         for (int i = 0; i < 10; i++)
         {
             tween.Restart();
             _rig.Run(0.5f);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(0, allocated);
         Assert.Equal(-1f, value);

@@ -1,5 +1,6 @@
 using Platform.Maths;
 using Platform.Tweening;
+using Tests.Shared;
 
 namespace Platform.Tests.Tweening;
 
@@ -47,12 +48,12 @@ public class KeptTweensTests
         _rig.Run(1f);
         Assert.Equal((2, 0f, 0), (effect.count, value, _ends));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         effect.Play();
         _rig.Run(0.25f);
         effect.Play();
         _rig.Run(1f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(0, allocated);
         Assert.Equal((2, 1f, 2), (_made, value, _ends));

@@ -1,4 +1,5 @@
 using Platform.Tweening;
+using Tests.Shared;
 
 namespace Platform.Tests.Tweening;
 
@@ -99,13 +100,13 @@ public class ReusedCallTests
         _rig.tweens.CallLater(0.25f, count);
         _rig.Run(0.5f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var window = AllocationWindow.Open();
         for (int i = 0; i < 10; i++)
         {
             _rig.tweens.CallLater(0.25f, count);
             _rig.Run(0.5f);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = window.allocated;
 
         Assert.Equal(11, called);
         Assert.Equal(0, allocated);
