@@ -23,6 +23,8 @@ public sealed class Scene
     private readonly Stack<List<Component>> _batchPool = new();
     private bool _creationDeferred;
     private readonly Dictionary<Type, TypeIndex> _byType = new();
+    // A list that is never read again must not keep what was destroyed alive, so each frame clears them.
+    private readonly List<TypeIndex> _withUnfiled = new();
     private readonly SceneDestroyer _destroyer;
     private static readonly Predicate<Component> _isDestroyed = c => c.isDestroyed;
     private static readonly Predicate<SceneObject> _isObjectDestroyed = o => o.isDestroyed;
@@ -222,6 +224,7 @@ public sealed class Scene
     internal void FlushDestroyed()
     {
         if (_destroyer.Flush()) RemoveDestroyedFromLive();
+        else DropUnfiled();
     }
 
     /// <summary>Destroys every object that does not survive reloads, at once.</summary>
@@ -339,6 +342,7 @@ public sealed class Scene
 
     private void RemoveDestroyedFromLive()
     {
+        DropUnfiled();
         int first = _live.FindIndex(_isDestroyed);
         if (first < 0) return;
         _live.RemoveAll(_isDestroyed);
@@ -373,7 +377,13 @@ public sealed class Scene
         c.indexed = false;
         foreach (var t in TypeKeys.Of(c.GetType()))
         {
-            if (_byType.TryGetValue(t, out var index)) index.MarkUnfiled();
+            if (_byType.TryGetValue(t, out var index) && index.MarkUnfiled()) _withUnfiled.Add(index);
         }
+    }
+
+    private void DropUnfiled()
+    {
+        foreach (var index in _withUnfiled) index.Clear();
+        _withUnfiled.Clear();
     }
 }
