@@ -13,6 +13,7 @@ public sealed class ColourPalette
 {
     private readonly List<Material> _sources = new();
     private Color[] _painted = Array.Empty<Color>();
+    private int _refreshedFrame = -1;
 
     /// <summary>Null until <see cref="Paint"/>.</summary>
     public Texture texture { get; private set; }
@@ -56,6 +57,14 @@ public sealed class ColourPalette
         }
         if (changed) texture.MarkChanged();
         return changed;
+    }
+
+    /// <summary>Refreshes once in a frame however many blocks share the palette.</summary>
+    public void RefreshFor(int frame)
+    {
+        if (frame == _refreshedFrame) return;
+        _refreshedFrame = frame;
+        Refresh();
     }
 
     /// <summary>A colour in bytes as the window host hands a material's colour to the GPU: each channel times 255, cut down to a whole number.</summary>

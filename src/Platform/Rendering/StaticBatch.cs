@@ -49,7 +49,7 @@ public sealed class StaticBatch : Component
     }
 
     /// <summary>A shared material's new colour (the road's look of the hour, say) reaches the merged surfaces through their palette.</summary>
-    protected internal override void LateUpdate() => _merge?.palette?.Refresh();
+    protected internal override void LateUpdate() => _merge?.palette?.RefreshFor(time.frameCount);
 
     /// <summary>Adds the object's renderer and its children's, parents first, when they are still; true when nothing under it can change.</summary>
     private static bool Gather(Transform t, List<MeshRenderer> into)

@@ -13,7 +13,7 @@ internal readonly record struct FrameCalls(int order, bool update, bool lateUpda
     private static readonly ConcurrentDictionary<Type, FrameCalls> _cache = new();
 
     public static FrameCalls Of(Type type) => _cache.GetOrAdd(type, t => new FrameCalls(
-        RunOrder.Of(t),
+        t.GetCustomAttribute<RunOrderAttribute>(inherit: true)?.order ?? 0,
         Overrides(t, nameof(Component.Update)),
         Overrides(t, nameof(Component.LateUpdate))));
 
