@@ -22,6 +22,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     // Corners a, c, b: clockwise in the world becomes anticlockwise behind the mirror.
     private static readonly int[] MirroredCorner = { 0, 2, 1 };
 
+    // Raylib's index buffers are 16-bit; a bigger sub-mesh goes up unrolled.
+    private const int MaxIndexedVertices = ushort.MaxValue + 1;
+
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The uploaded sub-meshes; an empty sub-mesh has a vertex count of 0.</summary>
@@ -80,23 +83,51 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         var normals = mesh.normals.Length == positions.Length ? mesh.normals : null;
         var uvs = mesh.uv.Length == positions.Length ? mesh.uv : null;
 
-        var gpu = new RlMesh(triangles.Length, triangles.Length / 3);
+        // The sub-mesh's own vertices, numbered in the order its triangles first use them.
+        var local = new int[positions.Length];
+        Array.Fill(local, -1);
+        var used = new int[Math.Min(positions.Length, triangles.Length)];
+        int usedCount = 0;
+        foreach (int v in triangles)
+        {
+            if (local[v] >= 0) continue;
+            local[v] = usedCount;
+            used[usedCount++] = v;
+        }
+        bool indexed = usedCount <= MaxIndexedVertices;
+        int vertexCount = indexed ? usedCount : triangles.Length;
+
+        var gpu = new RlMesh(vertexCount, triangles.Length / 3);
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocTexCoords();
         var outPositions = (Vector3*)gpu.Vertices;
         var outNormals = (Vector3*)gpu.Normals;
         var outUvs = (Vector2*)gpu.TexCoords;
-        for (int t = 0; t < triangles.Length; t += 3)
+        void Put(int at, int source)
         {
-            for (int k = 0; k < 3; k++)
+            outPositions[at] = positions[source];
+            outNormals[at] = normals != null ? normals[source] : Vector3.Zero;
+            // Our v runs up the texture; Raylib's t runs down from the first row.
+            var uv = uvs != null ? uvs[source] : Vector2.Zero;
+            outUvs[at] = new Vector2(uv.X, 1f - uv.Y);
+        }
+
+        if (indexed)
+        {
+            for (int at = 0; at < usedCount; at++) Put(at, used[at]);
+            gpu.AllocIndices();
+            var outIndices = gpu.Indices;
+            for (int t = 0; t < triangles.Length; t += 3)
             {
-                int source = triangles[t + MirroredCorner[k]];
-                outPositions[t + k] = positions[source];
-                outNormals[t + k] = normals != null ? normals[source] : Vector3.Zero;
-                // Our v runs up the texture; Raylib's t runs down from the first row.
-                var uv = uvs != null ? uvs[source] : Vector2.Zero;
-                outUvs[t + k] = new Vector2(uv.X, 1f - uv.Y);
+                for (int k = 0; k < 3; k++) outIndices[t + k] = (ushort)local[triangles[t + MirroredCorner[k]]];
+            }
+        }
+        else
+        {
+            for (int t = 0; t < triangles.Length; t += 3)
+            {
+                for (int k = 0; k < 3; k++) Put(t + k, triangles[t + MirroredCorner[k]]);
             }
         }
         Raylib.UploadMesh(ref gpu, false);
