@@ -7,8 +7,7 @@ namespace Desktop.Gpu;
 
 /// <summary>
 /// The GPU copies of meshes, one Raylib mesh per sub-mesh, uploaded again only when a mesh's
-/// version moves. Triangles are unrolled into their own vertices (so there is no 16-bit index
-/// limit) and their winding is reversed to undo the x mirror.
+/// version moves; <see cref="SubMeshLayout"/> says whether a sub-mesh goes up indexed or unrolled.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -18,12 +17,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         public RlMesh[] subMeshes;
         public int lastUsedFrame;
     }
-
-    // Corners a, c, b: clockwise in the world becomes anticlockwise behind the mirror.
-    private static readonly int[] MirroredCorner = { 0, 2, 1 };
-
-    // Raylib's index buffers are 16-bit; a bigger sub-mesh goes up unrolled.
-    private const int MaxIndexedVertices = ushort.MaxValue + 1;
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
 
@@ -79,57 +72,14 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private static RlMesh Upload(Mesh mesh, int[] triangles)
     {
         if (triangles.Length == 0) return default;
-        var positions = mesh.vertices;
-        var normals = mesh.normals.Length == positions.Length ? mesh.normals : null;
-        var uvs = mesh.uv.Length == positions.Length ? mesh.uv : null;
-
-        // The sub-mesh's own vertices, numbered in the order its triangles first use them.
-        var local = new int[positions.Length];
-        Array.Fill(local, -1);
-        var used = new int[Math.Min(positions.Length, triangles.Length)];
-        int usedCount = 0;
-        foreach (int v in triangles)
-        {
-            if (local[v] >= 0) continue;
-            local[v] = usedCount;
-            used[usedCount++] = v;
-        }
-        bool indexed = usedCount <= MaxIndexedVertices;
-        int vertexCount = indexed ? usedCount : triangles.Length;
-
-        var gpu = new RlMesh(vertexCount, triangles.Length / 3);
+        var layout = new SubMeshLayout(mesh, triangles);
+        var gpu = new RlMesh(layout.vertexCount, layout.triangleCount);
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocTexCoords();
-        var outPositions = (Vector3*)gpu.Vertices;
-        var outNormals = (Vector3*)gpu.Normals;
-        var outUvs = (Vector2*)gpu.TexCoords;
-        void Put(int at, int source)
-        {
-            outPositions[at] = positions[source];
-            outNormals[at] = normals != null ? normals[source] : Vector3.Zero;
-            // Our v runs up the texture; Raylib's t runs down from the first row.
-            var uv = uvs != null ? uvs[source] : Vector2.Zero;
-            outUvs[at] = new Vector2(uv.X, 1f - uv.Y);
-        }
-
-        if (indexed)
-        {
-            for (int at = 0; at < usedCount; at++) Put(at, used[at]);
-            gpu.AllocIndices();
-            var outIndices = gpu.Indices;
-            for (int t = 0; t < triangles.Length; t += 3)
-            {
-                for (int k = 0; k < 3; k++) outIndices[t + k] = (ushort)local[triangles[t + MirroredCorner[k]]];
-            }
-        }
-        else
-        {
-            for (int t = 0; t < triangles.Length; t += 3)
-            {
-                for (int k = 0; k < 3; k++) Put(t + k, triangles[t + MirroredCorner[k]]);
-            }
-        }
+        if (layout.indexed) gpu.AllocIndices();
+        layout.Fill(new Span<Vector3>(gpu.Vertices, gpu.VertexCount), new Span<Vector3>(gpu.Normals, gpu.VertexCount),
+            new Span<Vector2>(gpu.TexCoords, gpu.VertexCount), new Span<ushort>(gpu.Indices, layout.indexCount));
         Raylib.UploadMesh(ref gpu, false);
         return gpu;
     }
