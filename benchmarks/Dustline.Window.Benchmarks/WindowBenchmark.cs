@@ -152,12 +152,15 @@ internal static class WindowBenchmark
     private static string Describe(FrameRecording f)
     {
         var subMeshes = f.opaque.Concat(f.seeThrough).ToList();
+        // The vertices the GPU holds and shades (an indexed mesh's each once), and the triangles they make.
         int vertices = subMeshes.Sum(d => f.meshes[d.mesh].vertexCount);
+        int triangles = subMeshes.Sum(d => f.meshes[d.mesh].triangleCount);
+        int indexed = subMeshes.Count(d => f.meshes[d.mesh].indexed);
         // A run of copies drawn instanced is one draw; a recording without runs drew every sub-mesh on its own.
         int opaqueDraws = f.opaqueRuns.Count > 0 ? f.opaqueRuns.Count : f.opaque.Count;
         int instanced = f.opaqueRuns.Where(n => n > 1).Sum();
         return $"{opaqueDraws + f.seeThrough.Count} draws ({opaqueDraws} opaque, {instanced} of the {f.opaque.Count} opaque sub-meshes " +
             $"in {f.opaqueRuns.Count(n => n > 1)} instanced draws; {f.seeThrough.Count} see-through) of {f.meshes.Count} meshes, " +
-            $"{vertices} vertices, {vertices / 3} triangles, {f.particles.Count} particles, {f.canvas.Count} canvas quads, {f.textures.Count} textures";
+            $"{vertices} vertices, {triangles} triangles ({indexed} of the {subMeshes.Count} sub-meshes indexed), {f.particles.Count} particles, {f.canvas.Count} canvas quads, {f.textures.Count} textures";
     }
 }

@@ -146,16 +146,22 @@ internal sealed unsafe class ScenePass : IReplayPass, IDisposable
         fixed (float* values = uniform.values) Raylib.SetShaderValue(shader, location, values, uniform.type);
     }
 
+    /// <summary>An indexed mesh goes up indexed, as the game sent it, so the GPU holds and shades the same vertices.</summary>
     private static Mesh Upload(RecordedMesh recorded)
     {
         int vertices = recorded.vertexCount;
-        var mesh = new Mesh(vertices, vertices / 3);
+        var mesh = new Mesh(vertices, recorded.triangleCount);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         recorded.positions.CopyTo(new Span<float>(mesh.Vertices, vertices * 3));
         recorded.normals.CopyTo(new Span<float>(mesh.Normals, vertices * 3));
         recorded.texCoords.CopyTo(new Span<float>(mesh.TexCoords, vertices * 2));
+        if (recorded.indexed)
+        {
+            mesh.AllocIndices();
+            recorded.indices.CopyTo(new Span<ushort>(mesh.Indices, recorded.indices.Length));
+        }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

@@ -7,8 +7,7 @@ namespace Desktop.Gpu;
 
 /// <summary>
 /// The GPU copies of meshes, one Raylib mesh per sub-mesh, uploaded again only when a mesh's
-/// version moves. Triangles are unrolled into their own vertices (so there is no 16-bit index
-/// limit) and their winding is reversed to undo the x mirror.
+/// version moves; <see cref="SubMeshLayout"/> says whether a sub-mesh goes up indexed or unrolled.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -18,9 +17,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         public RlMesh[] subMeshes;
         public int lastUsedFrame;
     }
-
-    // Corners a, c, b: clockwise in the world becomes anticlockwise behind the mirror.
-    private static readonly int[] MirroredCorner = { 0, 2, 1 };
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
 
@@ -76,29 +72,14 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private static RlMesh Upload(Mesh mesh, int[] triangles)
     {
         if (triangles.Length == 0) return default;
-        var positions = mesh.vertices;
-        var normals = mesh.normals.Length == positions.Length ? mesh.normals : null;
-        var uvs = mesh.uv.Length == positions.Length ? mesh.uv : null;
-
-        var gpu = new RlMesh(triangles.Length, triangles.Length / 3);
+        var layout = new SubMeshLayout(mesh, triangles);
+        var gpu = new RlMesh(layout.vertexCount, layout.triangleCount);
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocTexCoords();
-        var outPositions = (Vector3*)gpu.Vertices;
-        var outNormals = (Vector3*)gpu.Normals;
-        var outUvs = (Vector2*)gpu.TexCoords;
-        for (int t = 0; t < triangles.Length; t += 3)
-        {
-            for (int k = 0; k < 3; k++)
-            {
-                int source = triangles[t + MirroredCorner[k]];
-                outPositions[t + k] = positions[source];
-                outNormals[t + k] = normals != null ? normals[source] : Vector3.Zero;
-                // Our v runs up the texture; Raylib's t runs down from the first row.
-                var uv = uvs != null ? uvs[source] : Vector2.Zero;
-                outUvs[t + k] = new Vector2(uv.X, 1f - uv.Y);
-            }
-        }
+        if (layout.indexed) gpu.AllocIndices();
+        layout.Fill(new Span<Vector3>(gpu.Vertices, gpu.VertexCount), new Span<Vector3>(gpu.Normals, gpu.VertexCount),
+            new Span<Vector2>(gpu.TexCoords, gpu.VertexCount), new Span<ushort>(gpu.Indices, layout.indexCount));
         Raylib.UploadMesh(ref gpu, false);
         return gpu;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Desktop.Gpu;
 using Desktop.Rendering.Recording;
 using Platform.Core;
@@ -21,8 +22,9 @@ namespace Desktop.Rendering;
 /// <remarks>
 /// A frame, in order: at high quality everything up to the copy goes into the edge smoothing
 /// pass's target; the clear to the camera's background; the sky pass (2D rectangles); the
-/// camera; opaque sub-meshes that the view can show, gathered by mesh and look in the order
-/// they first come in the scene, the copies of each drawn instanced; see-through sub-meshes
+/// camera; opaque sub-meshes that the view can show, each at the detail its distance allows
+/// (sooner coarse on a frame over its <see cref="DetailBudget"/>), gathered by mesh and look in
+/// the order they first come in the scene, the copies of each drawn instanced; see-through sub-meshes
 /// farthest first without depth writes, each stretch of them in one look as one draw; the particles' soft sprites (<see cref="ParticlePass"/>);
 /// at high quality the copy of the target to the screen through the smoothing shader.
 /// </remarks>
@@ -39,6 +41,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly ParticlePass _particles = new();
     private readonly InstanceBatches _batches = new();
     private readonly SeeThroughRuns _seeThroughRuns = new();
+
+    // This frame's renderers the view can show, with where they stand, kept between the frame's two walks over them.
+    private readonly List<InView> _inView = new();
     private LitShader _shader;
     private AntialiasPass _antialias;
     private RlMaterial _material;
@@ -52,6 +57,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Set for the one frame the window benchmark records; null on every other frame.</summary>
     public FrameRecorder recorder;
+
+    private readonly record struct InView(MeshRenderer renderer, Matrix4x4 world, Bounds bounds, float distance, float scale);
 
     private struct TransparentDraw
     {
@@ -180,12 +187,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         recorder?.SceneLook(lightDirection, lightColor, ambient, ambientGround, eye, look.fogEnabled, fogColor, look.fogStart, look.fogEnd);
     }
 
-    /// <summary>Only what the view can show is drawn: nothing behind the camera, off the screen's sides or lost in the fog.</summary>
+    /// <summary>
+    /// Only what the view can show is drawn: nothing behind the camera, off the screen's sides or
+    /// lost in the fog. A frame whose things would send more triangles than its budget draws the
+    /// far ones at their coarser stand-ins sooner, so a horde costs little more than a crowd.
+    /// </summary>
     private void DrawOpaqueAndCollectTransparent(Scene scene, ViewVolume view)
     {
         _transparent.Clear();
         _batches.Begin(_frame);
-        var eye = view.eye;
+        _inView.Clear();
+        int triangles = 0;
+        int pass = scene.BeginStillPass();
         var renderers = scene.ComponentsOfType<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -194,18 +207,27 @@ public sealed unsafe class SceneRenderer : IDisposable
             var materials = renderer.sharedMaterials;
             if (!renderer.isActiveAndEnabled || mesh == null || materials.Length == 0 || mesh.vertexCount == 0) continue;
 
-            var world = renderer.transform.localToWorldMatrix;
+            var world = renderer.transform.LocalToWorldInPass(pass);
             var bounds = mesh.bounds.Transformed(world);
             if (!view.Sees(bounds))
             {
                 _meshes.Touch(mesh, _frame);
                 continue;
             }
+            var seen = new InView(renderer, world, bounds, view.DistanceTo(bounds), MatrixScale.Largest(world));
+            _inView.Add(seen);
+            triangles += mesh.AtDistance(seen.distance, seen.scale).TriangleCount(materials.Length);
+        }
 
+        float detail = DetailBudget.DistanceScale(triangles);
+        var eye = view.eye;
+        foreach (ref readonly var seen in CollectionsMarshal.AsSpan(_inView))
+        {
             // Far away a coarser stand-in draws the same picture for fewer vertices.
-            var drawn = mesh.AtDistance(view.DistanceTo(bounds), MatrixScale.Largest(world));
+            var drawn = seen.renderer.mesh.AtDistance(seen.distance * detail, seen.scale);
             var gpu = _meshes.Get(drawn, _frame);
-            var model = RaylibSpace.Model(world);
+            var model = RaylibSpace.Model(seen.world);
+            var materials = seen.renderer.sharedMaterials;
             int count = Math.Min(gpu.Length, materials.Length);
             for (int s = 0; s < count; s++)
             {
@@ -218,7 +240,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                         mesh = gpu[s],
                         material = material,
                         model = model,
-                        distance = Vector3.DistanceSquared(eye, bounds.center),
+                        distance = Vector3.DistanceSquared(eye, seen.bounds.center),
                     });
                 }
                 else
@@ -227,8 +249,8 @@ public sealed unsafe class SceneRenderer : IDisposable
                 }
             }
         }
+        _inView.Clear();
     }
-
     /// <summary>The opaque draws by mesh and material: copies of one part go out in one instanced draw where the GL gives it.</summary>
     private void DrawOpaqueBatches()
     {

@@ -26,10 +26,11 @@ internal sealed unsafe class SeeThroughRun : IDisposable
 
     public void Begin() => _count = 0;
 
-    /// <summary>Adds a sub-mesh as its model (in Raylib's layout, as DrawMesh takes it) places it.</summary>
+    /// <summary>Adds a sub-mesh as its model (in Raylib's layout, as DrawMesh takes it) places it; an indexed one goes in unrolled.</summary>
     public void Add(RlMesh source, Matrix4x4 model)
     {
-        int count = source.VertexCount;
+        var indices = source.Indices;
+        int count = indices != null ? source.TriangleCount * 3 : source.VertexCount;
         Reserve(_count + count);
         // Raylib's layout is the transpose of the row-vector placement System.Numerics transforms by.
         var place = Matrix4x4.Transpose(model);
@@ -43,11 +44,12 @@ internal sealed unsafe class SeeThroughRun : IDisposable
         for (int i = 0; i < count; i++)
         {
             int at = _count + i;
-            outPositions[at] = Vector3.Transform(positions[i], place);
+            int v = indices != null ? indices[i] : i;
+            outPositions[at] = Vector3.Transform(positions[v], place);
             // The shader turns a model's normals by its inverse transpose and then normalises them; a normal of zero stays zero (it faces up).
-            var n = normals != null ? Vector3.TransformNormal(normals[i], turnNormals) : Vector3.Zero;
+            var n = normals != null ? Vector3.TransformNormal(normals[v], turnNormals) : Vector3.Zero;
             outNormals[at] = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.Zero;
-            outUvs[at] = uvs != null ? uvs[i] : Vector2.Zero;
+            outUvs[at] = uvs != null ? uvs[v] : Vector2.Zero;
         }
         _count += count;
     }

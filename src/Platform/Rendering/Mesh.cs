@@ -126,6 +126,14 @@ public sealed class Mesh
     }
 
     /// <summary>The stored index list of one sub-mesh, three indices a triangle.</summary>
+    /// <summary>How many triangles the first this many sub-meshes hold: what a renderer with that many materials draws.</summary>
+    public int TriangleCount(int subMeshes)
+    {
+        int count = 0;
+        for (int s = Math.Min(subMeshes, _subMeshes.Length) - 1; s >= 0; s--) count += _subMeshes[s].Length / 3;
+        return count;
+    }
+
     public int[] GetTriangles(int subMesh)
     {
         CheckSubMesh(subMesh);

@@ -59,6 +59,23 @@ public class FrameRecorderTests : IDisposable
     }
 
     [Fact]
+    public void An_indexed_mesh_is_kept_with_its_indices_and_each_vertex_once()
+    {
+        var recorder = Recorder([]);
+        recorder.SubMesh(_fixture.Quad(vao: 20, tag: 300f), White, Red, unlit: false, Matrix4x4.Identity);
+        recorder.SubMesh(_fixture.Triangle(vao: 21, tag: 400f), White, Red, unlit: false, Matrix4x4.Identity);
+        var frame = recorder.Finish();
+
+        var (quad, triangle) = (frame.meshes[0], frame.meshes[1]);
+        Assert.Equal(QuadIndices, quad.indices);
+        Assert.Equal(Enumerable.Range(0, 12).Select(i => 300f + i), quad.positions);
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => 300.5f + i), quad.texCoords);
+        Assert.Equal((true, 4, 2), (quad.indexed, quad.vertexCount, quad.triangleCount));
+        Assert.Equal((false, 3, 1), (triangle.indexed, triangle.vertexCount, triangle.triangleCount));
+        Assert.Empty(triangle.indices);
+    }
+
+    [Fact]
     public void The_scene_look_is_kept_under_the_shaders_own_uniform_names()
     {
         var recorder = Recorder([]);

@@ -31,6 +31,20 @@ public sealed unsafe class RecordingFixture : IDisposable
         TexCoords = Floats(6, tag + 0.5f),
     };
 
+    /// <summary>A quad as an indexed upload holds it: four vertices once each, two triangles over them.</summary>
+    public Mesh Quad(uint vao, float tag) => new()
+    {
+        VaoId = vao,
+        VertexCount = 4,
+        TriangleCount = 2,
+        Vertices = Floats(12, tag),
+        Normals = Floats(12, tag + 0.25f),
+        TexCoords = Floats(8, tag + 0.5f),
+        Indices = Ushorts(QuadIndices),
+    };
+
+    public static readonly ushort[] QuadIndices = [0, 2, 1, 0, 3, 2];
+
     /// <summary>Pixels that say which texture they came from.</summary>
     public static byte[] PixelsOf(Texture2D texture) => Enumerable.Repeat((byte)texture.Id, 16).ToArray();
 
@@ -46,6 +60,14 @@ public sealed unsafe class RecordingFixture : IDisposable
     public void Dispose()
     {
         foreach (var block in _blocks) NativeMemory.Free((void*)block);
+    }
+
+    private ushort* Ushorts(ushort[] values)
+    {
+        var data = (ushort*)NativeMemory.Alloc((nuint)(values.Length * sizeof(ushort)));
+        _blocks.Add((IntPtr)data);
+        values.CopyTo(new Span<ushort>(data, values.Length));
+        return data;
     }
 
     private float* Floats(int count, float tag)

@@ -22,6 +22,7 @@ public sealed unsafe class SeeThroughRunTests : IDisposable
             Raylib.MemFree(m.Vertices);
             Raylib.MemFree(m.Normals);
             Raylib.MemFree(m.TexCoords);
+            Raylib.MemFree(m.Indices);
         }
     }
 
@@ -39,6 +40,29 @@ public sealed unsafe class SeeThroughRunTests : IDisposable
             ((Vector3*)mesh.Normals)[i] = Vector3.UnitY;
             ((Vector2*)mesh.TexCoords)[i] = new Vector2(corners[i].X + 0.5f, corners[i].Z + 0.5f);
         }
+        _sources.Add(mesh);
+        return mesh;
+    }
+
+    /// <summary>The same card as an indexed upload holds it: its four corners once each, two triangles of indices over them.</summary>
+    private RlMesh IndexedBlob()
+    {
+        var unrolled = Blob();
+        // The unrolled card's corners 3 and 5 repeat its corners 0 and 1.
+        int[] distinct = [0, 1, 2, 4];
+        ushort[] corners = [0, 1, 2, 0, 3, 1];
+        var mesh = new RlMesh(distinct.Length, 2);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        for (int i = 0; i < distinct.Length; i++)
+        {
+            ((Vector3*)mesh.Vertices)[i] = ((Vector3*)unrolled.Vertices)[distinct[i]];
+            ((Vector3*)mesh.Normals)[i] = ((Vector3*)unrolled.Normals)[distinct[i]];
+            ((Vector2*)mesh.TexCoords)[i] = ((Vector2*)unrolled.TexCoords)[distinct[i]];
+        }
+        corners.CopyTo(new Span<ushort>(mesh.Indices, corners.Length));
         _sources.Add(mesh);
         return mesh;
     }
@@ -79,6 +103,28 @@ public sealed unsafe class SeeThroughRunTests : IDisposable
                 Assert.Equal(((Vector2*)blob.TexCoords)[v], ((Vector2*)mesh.TexCoords)[at]);
             }
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public void An_indexed_blob_goes_in_unrolled_as_the_same_triangles(int blobs)
+    {
+        var unrolled = Blob();
+        var indexed = IndexedBlob();
+        using var expected = new SeeThroughRun();
+        expected.Begin();
+        _run.Begin();
+        for (int i = 0; i < blobs; i++)
+        {
+            expected.Add(unrolled, Model(Place(i)));
+            _run.Add(indexed, Model(Place(i)));
+        }
+
+        var (want, got) = (expected.mesh, _run.mesh);
+        Assert.Equal((want.VertexCount, want.TriangleCount), (got.VertexCount, got.TriangleCount));
+        Assert.Equal(new Span<Vector3>(want.Vertices, want.VertexCount).ToArray(), new Span<Vector3>(got.Vertices, got.VertexCount).ToArray());
+        Assert.Equal(new Span<Vector3>(want.Normals, want.VertexCount).ToArray(), new Span<Vector3>(got.Normals, got.VertexCount).ToArray());
+        Assert.Equal(new Span<Vector2>(want.TexCoords, want.VertexCount).ToArray(), new Span<Vector2>(got.TexCoords, got.VertexCount).ToArray());
     }
 
     [Fact]

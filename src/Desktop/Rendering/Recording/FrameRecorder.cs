@@ -123,7 +123,8 @@ public sealed unsafe class FrameRecorder
         recording.meshes.Add(new RecordedMesh(
             Copy(mesh.Vertices, mesh.VertexCount * 3),
             Copy(mesh.Normals, mesh.VertexCount * 3),
-            Copy(mesh.TexCoords, mesh.VertexCount * 2)));
+            Copy(mesh.TexCoords, mesh.VertexCount * 2),
+            mesh.Indices == null ? [] : new ReadOnlySpan<ushort>(mesh.Indices, mesh.TriangleCount * 3).ToArray()));
         _meshByVao.Add(mesh.VaoId, index);
         return index;
     }

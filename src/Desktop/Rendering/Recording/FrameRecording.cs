@@ -50,10 +50,18 @@ public sealed class FrameRecording
     public readonly List<CanvasQuad> canvas = new();
 }
 
-/// <summary>A sub-mesh's unrolled vertices as uploaded: three floats a position and a normal, two a texture coordinate.</summary>
-public sealed record RecordedMesh(float[] positions, float[] normals, float[] texCoords)
+/// <summary>
+/// A sub-mesh as uploaded: three floats a position and a normal, two a texture coordinate, and
+/// three indices a triangle when it went up indexed; with no indices every three vertices are a triangle.
+/// </summary>
+public sealed record RecordedMesh(float[] positions, float[] normals, float[] texCoords, ushort[] indices)
 {
+    /// <summary>The vertices the GPU holds and shades: each one once for an indexed mesh.</summary>
     public int vertexCount => positions.Length / 3;
+
+    public bool indexed => indices.Length > 0;
+
+    public int triangleCount => (indexed ? indices.Length : vertexCount) / 3;
 }
 
 /// <summary>Level 0 of a texture as the GPU held it; mipmaps are made again on load.</summary>

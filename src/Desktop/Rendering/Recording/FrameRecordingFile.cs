@@ -6,13 +6,17 @@ namespace Desktop.Rendering.Recording;
 
 /// <summary>
 /// A recording on disk, so the program that replays it need not be the one that recorded it.
-/// Little-endian binary behind a magic line; a file of another version is refused, not misread.
+/// Little-endian binary behind a magic line, written in the newest version; the older versions
+/// (the kept yardstick's among them) read as they were, any other file is refused, not misread.
 /// </summary>
 public static class FrameRecordingFile
 {
-    private static ReadOnlySpan<byte> Magic => "dustline frame recording 3\n"u8;
+    private static ReadOnlySpan<byte> Magic => "dustline frame recording 4\n"u8;
 
-    /// <summary>The kept yardstick is of this version: no instanced draws, no instanced shader.</summary>
+    /// <summary>Instanced draws, but every mesh went up unrolled, so no mesh holds indices.</summary>
+    private static ReadOnlySpan<byte> MagicBeforeIndices => "dustline frame recording 3\n"u8;
+
+    /// <summary>The kept yardstick is of this version: no instanced draws, no instanced shader, no indices.</summary>
     private static ReadOnlySpan<byte> MagicBeforeInstancing => "dustline frame recording 2\n"u8;
 
     public static void Write(FrameRecording r, string path)
@@ -45,6 +49,8 @@ public static class FrameRecordingFile
             Write(w, m.positions);
             Write(w, m.normals);
             Write(w, m.texCoords);
+            w.Write(m.indices.Length);
+            foreach (ushort i in m.indices) w.Write(i);
         });
         WriteList(w, r.textures, (w, t) =>
         {
@@ -98,7 +104,8 @@ public static class FrameRecordingFile
     private static FrameRecording Read(BinaryReader r)
     {
         var magic = r.ReadBytes(Magic.Length).AsSpan();
-        bool instancing = magic.SequenceEqual(Magic);
+        bool indices = magic.SequenceEqual(Magic);
+        bool instancing = indices || magic.SequenceEqual(MagicBeforeIndices);
         if (!instancing && !magic.SequenceEqual(MagicBeforeInstancing))
         {
             throw new InvalidDataException("is no frame recording of this version");
@@ -118,7 +125,7 @@ public static class FrameRecordingFile
             projection = ReadMatrix(r),
         };
         ReadList(r, f.sceneUniforms, r => new RecordedUniform(r.ReadString(), (ShaderUniformDataType)r.ReadInt32(), ReadFloats(r)));
-        ReadList(r, f.meshes, r => new RecordedMesh(ReadFloats(r), ReadFloats(r), ReadFloats(r)));
+        ReadList(r, f.meshes, r => Checked(new RecordedMesh(ReadFloats(r), ReadFloats(r), ReadFloats(r), indices ? ReadIndices(r) : [])));
         ReadList(r, f.textures, r => new RecordedTexture(r.ReadInt32(), r.ReadInt32(), (PixelFormat)r.ReadInt32(), r.ReadBoolean(),
             (TextureFilter)r.ReadInt32(), (TextureWrap)r.ReadInt32(), r.ReadBytes(Count(r))));
         ReadList(r, f.opaque, ReadMeshDraw);
@@ -128,7 +135,43 @@ public static class FrameRecordingFile
         ReadList(r, f.seeThrough, ReadMeshDraw);
         ReadList(r, f.canvas, r => new CanvasQuad(r.ReadInt32(), ReadColor(r), ReadCorner(r), ReadCorner(r), ReadCorner(r), ReadCorner(r)));
         if (r.BaseStream.Position != r.BaseStream.Length) throw new InvalidDataException("goes on past the recording's end");
+        CheckReferences(f);
         return f;
+    }
+
+    /// <summary>A mesh the replay could not upload as it stands is damage, refused here rather than met as a crash or garbage on the GPU.</summary>
+    private static RecordedMesh Checked(RecordedMesh m)
+    {
+        int vertices = m.vertexCount;
+        if (m.positions.Length != vertices * 3 || (m.normals.Length != 0 && m.normals.Length != vertices * 3)
+            || (m.texCoords.Length != 0 && m.texCoords.Length != vertices * 2))
+        {
+            throw new InvalidDataException($"holds a mesh whose {m.positions.Length} position, {m.normals.Length} normal and {m.texCoords.Length} texture floats do not agree");
+        }
+        if ((m.indexed ? m.indices.Length : vertices) % 3 != 0) throw new InvalidDataException("holds a mesh that makes no whole triangles");
+        foreach (ushort i in m.indices)
+        {
+            if (i >= vertices) throw new InvalidDataException($"holds a mesh whose index {i} points past its {vertices} vertices");
+        }
+        return m;
+    }
+
+    private static void CheckReferences(FrameRecording f)
+    {
+        foreach (var d in f.opaque.Concat(f.seeThrough))
+        {
+            if (d.mesh < 0 || d.mesh >= f.meshes.Count) throw new InvalidDataException($"draws mesh {d.mesh} of its {f.meshes.Count}");
+            CheckTexture(f, d.texture);
+        }
+        foreach (var q in f.canvas) CheckTexture(f, q.texture);
+    }
+
+    private static void CheckTexture(FrameRecording f, int texture)
+    {
+        if (texture != FrameRecording.DefaultTexture && (texture < 0 || texture >= f.textures.Count))
+        {
+            throw new InvalidDataException($"draws with texture {texture} of its {f.textures.Count}");
+        }
     }
 
     private static void WriteList<T>(BinaryWriter w, List<T> items, Action<BinaryWriter, T> write)
@@ -173,6 +216,13 @@ public static class FrameRecordingFile
         var values = new float[Count(r)];
         for (int i = 0; i < values.Length; i++) values[i] = r.ReadSingle();
         return values;
+    }
+
+    private static ushort[] ReadIndices(BinaryReader r)
+    {
+        var indices = new ushort[Count(r)];
+        for (int i = 0; i < indices.Length; i++) indices[i] = r.ReadUInt16();
+        return indices;
     }
 
     private static void Write(BinaryWriter w, Color c)
