@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Desktop.Gpu;
 using Desktop.Rendering.Recording;
 using Platform.Core;
@@ -42,8 +41,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly InstanceBatches _batches = new();
     private readonly SeeThroughRuns _seeThroughRuns = new();
 
-    // This frame's renderers the view can show, with where they stand, kept between the frame's two walks over them.
-    private readonly List<InView> _inView = new();
+    // How much farther than they are things count as standing when their stand-in is chosen; above 1 after a frame over the triangle budget.
+    private float _detail = 1f;
     private LitShader _shader;
     private AntialiasPass _antialias;
     private RlMaterial _material;
@@ -57,8 +56,6 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Set for the one frame the window benchmark records; null on every other frame.</summary>
     public FrameRecorder recorder;
-
-    private readonly record struct InView(MeshRenderer renderer, Matrix4x4 world, Bounds bounds, float distance, float scale);
 
     private struct TransparentDraw
     {
@@ -196,9 +193,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         _transparent.Clear();
         _batches.Begin(_frame);
-        _inView.Clear();
-        int triangles = 0;
-        int pass = scene.BeginStillPass();
+        int atFullDetail = 0;
+        var eye = view.eye;
         var renderers = scene.ComponentsOfType<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -207,27 +203,19 @@ public sealed unsafe class SceneRenderer : IDisposable
             var materials = renderer.sharedMaterials;
             if (!renderer.isActiveAndEnabled || mesh == null || materials.Length == 0 || mesh.vertexCount == 0) continue;
 
-            var world = renderer.transform.LocalToWorldInPass(pass);
+            var world = renderer.transform.localToWorldMatrix;
             var bounds = mesh.bounds.Transformed(world);
             if (!view.Sees(bounds))
             {
                 _meshes.Touch(mesh, _frame);
                 continue;
             }
-            var seen = new InView(renderer, world, bounds, view.DistanceTo(bounds), MatrixScale.Largest(world));
-            _inView.Add(seen);
-            triangles += mesh.AtDistance(seen.distance, seen.scale).TriangleCount(materials.Length);
-        }
 
-        float detail = DetailBudget.DistanceScale(triangles);
-        var eye = view.eye;
-        foreach (ref readonly var seen in CollectionsMarshal.AsSpan(_inView))
-        {
             // Far away a coarser stand-in draws the same picture for fewer vertices.
-            var drawn = seen.renderer.mesh.AtDistance(seen.distance * detail, seen.scale);
-            var gpu = _meshes.Get(drawn, _frame);
-            var model = RaylibSpace.Model(seen.world);
-            var materials = seen.renderer.sharedMaterials;
+            float distance = view.DistanceTo(bounds), scale = MatrixScale.Largest(world);
+            atFullDetail += mesh.AtDistance(distance, scale).TriangleCount(materials.Length);
+            var gpu = _meshes.Get(mesh.AtDistance(distance * _detail, scale), _frame);
+            var model = RaylibSpace.Model(world);
             int count = Math.Min(gpu.Length, materials.Length);
             for (int s = 0; s < count; s++)
             {
@@ -240,7 +228,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                         mesh = gpu[s],
                         material = material,
                         model = model,
-                        distance = Vector3.DistanceSquared(eye, seen.bounds.center),
+                        distance = Vector3.DistanceSquared(eye, bounds.center),
                     });
                 }
                 else
@@ -249,8 +237,11 @@ public sealed unsafe class SceneRenderer : IDisposable
                 }
             }
         }
-        _inView.Clear();
+        // The next frame's detail: what this frame would draw at full detail does not hang on
+        // the detail it was drawn at, so a steady horde settles on one level instead of flickering.
+        _detail = DetailBudget.DistanceScale(atFullDetail);
     }
+
     /// <summary>The opaque draws by mesh and material: copies of one part go out in one instanced draw where the GL gives it.</summary>
     private void DrawOpaqueBatches()
     {

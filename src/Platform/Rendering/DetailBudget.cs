@@ -10,8 +10,9 @@ namespace Platform.Rendering;
 public static class DetailBudget
 {
     /// <summary>
-    /// Triangles a frame may draw at full detail: an ordinary drive's busiest frames hold about
-    /// 35,000 and the recorded benchmark frame 31,340, so only a horde goes over.
+    /// Triangles a frame may draw at full detail. An ordinary day's frames hold about 22,000 (the
+    /// window benchmark's recorded crowd 31,340, the busiest few in a hundred up to 39,000), so
+    /// a horde goes well over and the busiest crowds only just.
     /// </summary>
     public const int Triangles = 32_000;
 

@@ -19,7 +19,6 @@ public sealed class Scene
     /// snapshot copies only from the first place that changed instead of the whole scene.
     /// </summary>
     private int _iterationCurrent;
-    private int _stillPasses;
     private readonly List<Component> _creationBatch = new();
     private readonly Stack<List<Component>> _batchPool = new();
     private bool _creationDeferred;
@@ -43,12 +42,6 @@ public sealed class Scene
     internal bool isBuilding { get; set; }
 
     /// <summary>Creates a root object in this scene.</summary>
-    /// <summary>
-    /// Starts a pass over the scene during which nothing moves, such as drawing a frame; a
-    /// transform asked for its world matrix with the returned stamp works it out once in the pass.
-    /// </summary>
-    public int BeginStillPass() => ++_stillPasses;
-
     public SceneObject CreateObject(string name)
     {
         var obj = new SceneObject(name);

@@ -12,10 +12,6 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
-    // The world matrix as the still pass with this stamp worked it out; stamps start at 1.
-    private int _passStamp;
-    private Matrix4x4 _passMatrix;
-
     /// <summary>The first component on the object that places it, if any; position reads and writes go through it.</summary>
     internal ITransformPlacement placement;
 
@@ -65,22 +61,6 @@ public sealed class Transform
                         * Matrix4x4.CreateTranslation(localPosition);
             return _parent == null ? local : local * _parent.localToWorldMatrix;
         }
-    }
-
-    /// <summary>
-    /// The same as <see cref="localToWorldMatrix"/>, worked out once for a pass in which nothing
-    /// moves (see <see cref="Scene.BeginStillPass"/>): a crowd's parts share their zombie's and
-    /// its model's matrices instead of each making the whole chain again.
-    /// </summary>
-    public Matrix4x4 LocalToWorldInPass(int pass)
-    {
-        if (_passStamp == pass) return _passMatrix;
-        var local = Matrix4x4.CreateScale(_localScale)
-                    * Matrix4x4.CreateFromQuaternion(_localRotation)
-                    * Matrix4x4.CreateTranslation(localPosition);
-        _passMatrix = _parent == null ? local : local * _parent.LocalToWorldInPass(pass);
-        _passStamp = pass;
-        return _passMatrix;
     }
 
     public Matrix4x4 worldToLocalMatrix =>

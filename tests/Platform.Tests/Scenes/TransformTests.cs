@@ -115,31 +115,4 @@ public class TransformTests
         Assert.Equal(0, allocated);
         Assert.Equal(13, screen.transform.childCount);
     }
-
-    /// <summary>A zombie's trouser leg: the matrix a still pass works out matches the plain one, and the next pass sees what moved in between.</summary>
-    [Fact]
-    public void A_still_pass_works_out_the_world_matrix_once_and_the_next_pass_sees_a_move()
-    {
-        Scene scene = null;
-        Transform trousers = null, zombie = null;
-        TestEngine.Create(s =>
-        {
-            scene = s;
-            zombie = s.CreateObject("zombie").transform;
-            zombie.position = new Vector3(2f, 0f, 30f);
-            zombie.eulerAngles = new Vector3(0f, 180f, 0f);
-            var hip = s.CreateObject("hip", zombie).transform;
-            hip.localPosition = new Vector3(-0.13f, 0.82f, 0f);
-            hip.localEulerAngles = new Vector3(28f, 0f, 0f);
-            trousers = s.CreateObject("trousers", hip).transform;
-            trousers.localScale = new Vector3(1f, 1.2f, 1f);
-        });
-
-        int pass = scene.BeginStillPass();
-        Assert.Equal(trousers.localToWorldMatrix, trousers.LocalToWorldInPass(pass));
-
-        zombie.position = new Vector3(-2f, 0f, 25f);
-        Assert.NotEqual(trousers.localToWorldMatrix, trousers.LocalToWorldInPass(pass));
-        Assert.Equal(trousers.localToWorldMatrix, trousers.LocalToWorldInPass(scene.BeginStillPass()));
-    }
 }
