@@ -187,7 +187,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>
     /// Only what the view can show is drawn: nothing behind the camera, off the screen's sides or
     /// lost in the fog. A frame whose things would send more triangles than its budget draws the
-    /// far ones at their coarser stand-ins sooner, so a horde costs little more than a crowd.
+    /// far ones at their coarser stand-ins sooner, so a horde's frame grows far slower than its
+    /// triangles at full detail would.
     /// </summary>
     private void DrawOpaqueAndCollectTransparent(Scene scene, ViewVolume view)
     {
