@@ -214,8 +214,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 
             // Far away a coarser stand-in draws the same picture for fewer vertices.
             float distance = view.DistanceTo(bounds), scale = MatrixScale.Largest(world);
-            atFullDetail += mesh.AtDistance(distance, scale).TriangleCount(materials.Length);
-            var gpu = _meshes.Get(mesh.AtDistance(distance * _detail, scale), _frame);
+            var full = mesh.AtDistance(distance, scale);
+            atFullDetail += full.TriangleCount(materials.Length);
+            var gpu = _meshes.Get(_detail > 1f ? mesh.AtDistance(distance * _detail, scale) : full, _frame);
             var model = RaylibSpace.Model(world);
             int count = Math.Min(gpu.Length, materials.Length);
             for (int s = 0; s < count; s++)

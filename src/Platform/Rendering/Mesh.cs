@@ -125,7 +125,6 @@ public sealed class Mesh
         }
     }
 
-    /// <summary>The stored index list of one sub-mesh, three indices a triangle.</summary>
     /// <summary>How many triangles the first this many sub-meshes hold: what a renderer with that many materials draws.</summary>
     public int TriangleCount(int subMeshes)
     {
@@ -134,6 +133,7 @@ public sealed class Mesh
         return count;
     }
 
+    /// <summary>The stored index list of one sub-mesh, three indices a triangle.</summary>
     public int[] GetTriangles(int subMesh)
     {
         CheckSubMesh(subMesh);
