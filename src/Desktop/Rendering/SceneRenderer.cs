@@ -212,11 +212,17 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            // Far away a coarser stand-in draws the same picture for fewer vertices.
+            // Far away a coarser stand-in draws the same picture for fewer vertices, and a speck nothing.
             float distance = view.DistanceTo(bounds), scale = MatrixScale.Largest(world);
             var full = mesh.AtDistance(distance, scale);
-            atFullDetail += full.TriangleCount(materials.Length);
-            var gpu = _meshes.Get(_detail > 1f ? mesh.AtDistance(distance * _detail, scale) : full, _frame);
+            if (full != null) atFullDetail += full.TriangleCount(materials.Length);
+            var drawn = _detail > 1f ? mesh.AtDistance(distance * _detail, scale) : full;
+            if (drawn == null)
+            {
+                _meshes.Touch(mesh, _frame);
+                continue;
+            }
+            var gpu = _meshes.Get(drawn, _frame);
             var model = RaylibSpace.Model(world);
             int count = Math.Min(gpu.Length, materials.Length);
             for (int s = 0; s < count; s++)

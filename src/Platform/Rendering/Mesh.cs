@@ -23,9 +23,19 @@ public sealed class Mesh
     /// <summary>From how far the stand-in is drawn, for the mesh at its own size: a mesh drawn twice as big keeps its detail twice as far.</summary>
     public float lowDetailDistance;
 
-    /// <summary>The mesh to draw when its nearest point is this far from the eye and the mesh is drawn this many times its own size; a stand-in may have a stand-in of its own.</summary>
-    public Mesh AtDistance(float distance, float scale) =>
-        lowDetail != null && distance >= lowDetailDistance * scale ? lowDetail.AtDistance(distance, scale) : this;
+    /// <summary>From how far the mesh, at its own size, is too small to show at all and is not drawn; 0 for drawn at any distance.</summary>
+    public float hiddenDistance;
+
+    /// <summary>
+    /// The mesh to draw when its nearest point is this far from the eye and the mesh is drawn this
+    /// many times its own size, or null where it is too small to draw; a stand-in may have a
+    /// stand-in of its own.
+    /// </summary>
+    public Mesh AtDistance(float distance, float scale)
+    {
+        if (hiddenDistance > 0f && distance >= hiddenDistance * scale) return null;
+        return lowDetail != null && distance >= lowDetailDistance * scale ? lowDetail.AtDistance(distance, scale) : this;
+    }
 
     public string name { get; set; }
 

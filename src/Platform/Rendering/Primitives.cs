@@ -32,6 +32,12 @@ public static class Primitives
     /// </summary>
     public const float FarthestDistance = 240f;
 
+    /// <summary>
+    /// From here a shape 1 across is under a pixel across at a 60 degree view 960 pixels high, so
+    /// leaving it out changes a pixel at most: a zombie's eye past 58 m.
+    /// </summary>
+    public const float HiddenDistance = 830f;
+
     public static Mesh cube => _cube.Value;
     public static Mesh sphere => _sphere.Value;
     public static Mesh cylinder => _cylinder.Value;
@@ -50,12 +56,16 @@ public static class Primitives
         _ => throw new ArgumentOutOfRangeException(nameof(type), $"{type} is not a primitive shape."),
     };
 
-    private static Mesh WithFarStandIns(Func<int, Mesh> lathed) =>
-        WithStandIn(lathed(PrimitiveShapes.Around),
+    private static Mesh WithFarStandIns(Func<int, Mesh> lathed)
+    {
+        var mesh = WithStandIn(lathed(PrimitiveShapes.Around),
             WithStandIn(lathed(PrimitiveShapes.FarAround),
                 WithStandIn(lathed(PrimitiveShapes.FartherAround), lathed(PrimitiveShapes.FarthestAround), FarthestDistance),
                 FartherDistance),
             FarDistance);
+        mesh.hiddenDistance = HiddenDistance;
+        return mesh;
+    }
 
     private static Mesh WithStandIn(Mesh mesh, Mesh far, float distance)
     {

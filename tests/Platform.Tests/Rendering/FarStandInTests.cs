@@ -59,17 +59,37 @@ public class FarStandInTests
     [InlineData(Primitives.FarthestDistance, 1f, 3)]
     [InlineData(17f, 0.07f, 3)]
     [InlineData(16f, 0.07f, 2)]
+    [InlineData(57f, 0.07f, 3)]
+    [InlineData(Primitives.HiddenDistance - 1f, 1f, 3)]
+    [InlineData(Primitives.HiddenDistance, 1f, Hidden)]
+    [InlineData(59f, 0.07f, Hidden)]
     public void The_stand_ins_are_drawn_from_their_distances_on_scaled_with_the_shape(float distance, float scale, int steps)
     {
         var expected = Primitives.sphere;
         for (int i = 0; i < steps; i++) expected = expected.lowDetail;
 
-        Assert.Same(expected, Primitives.sphere.AtDistance(distance, scale));
+        Assert.Same(steps == Hidden ? null : expected, Primitives.sphere.AtDistance(distance, scale));
     }
+
+    /// <summary>Past its hidden distance a shape is too small to show and is not drawn at all.</summary>
+    private const int Hidden = -1;
 
     [Fact]
     public void A_mesh_without_a_stand_in_is_drawn_itself_at_any_distance()
     {
         Assert.Same(Primitives.cube, Primitives.cube.AtDistance(1000f, 1f));
+    }
+
+    [Theory]
+    [InlineData(PrimitiveType.Sphere)]
+    [InlineData(PrimitiveType.Cylinder)]
+    [InlineData(PrimitiveType.Capsule)]
+    [InlineData(PrimitiveType.Cone)]
+    public void Every_round_shape_is_left_out_where_it_is_under_a_pixel(PrimitiveType type)
+    {
+        var shape = Primitives.Get(type);
+
+        Assert.NotNull(shape.AtDistance(Primitives.HiddenDistance * 0.5f - 1f, 0.5f));
+        Assert.Null(shape.AtDistance(Primitives.HiddenDistance * 0.5f, 0.5f));
     }
 }

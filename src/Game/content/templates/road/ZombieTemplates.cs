@@ -51,15 +51,11 @@ public sealed class ZombieTemplates
         var armL = Arm("Arm L", -0.4f, out var shoulderL);
         var armR = Arm("Arm R", 0.4f, out var shoulderR);
         var model = Empty("Model").Children(
-            Shape("Torso", _meshes.torso, _palette.zombieSkin, _palette.zombieClothes).At(0f, 1.15f, 0f).Turned(8f, 0f)
-                .Get(out MeshRenderer torso),
-            Shape("Head", Primitives.sphere, _palette.zombieSkin).At(0f, 1.62f, 0.08f).Turned(14f, 0f, 10f).Sized(0.34f, 0.38f, 0.34f),
-            Shape("Eye", Primitives.sphere, _palette.checkerDark).At(-0.08f, 1.66f, 0.24f).Sized(0.07f),
-            Shape("Eye", Primitives.sphere, _palette.checkerDark).At(0.08f, 1.66f, 0.24f).Sized(0.07f),
+            Shape("Body", _meshes.body, _palette.zombieSkin, _palette.zombieClothes, _palette.checkerDark).Get(out MeshRenderer body),
             legL, legR, armL, armR)
             // The limb the car throws: asleep inside the walker until the hit turns it loose.
             .Box(new Vector3(0.7f, 1.75f, 0.45f), new Vector3(0f, 0.9f, 0f)).Body(kinematic: true, gravity: false, mass: 0.8f);
-        clothed.Add(torso);
+        clothed.Add(body);
 
         return Empty(name).Turned(0f, turn)
             .Child(model.Keep(out zombie.model))
