@@ -29,9 +29,13 @@ internal static class CrowdOnScreen
         return seen;
     }
 
-    /// <summary>Makes the view hold this many zombies: copies of those there are, on a grid over the road ahead, or some hidden.</summary>
-    public static void Make(Engine engine, int wanted)
+    /// <summary>
+    /// Makes the view hold this many zombies: copies of those there are, at random spots over the
+    /// road ahead (the same spots every time), or some hidden. What it changed can be undone.
+    /// </summary>
+    public static MadeCrowd Make(Engine engine, int wanted)
     {
+        var made = new MadeCrowd();
         var zombies = Zombies(engine).ToList();
         var camera = Camera.Main(engine.scene);
         int seen = Count(engine);
@@ -39,6 +43,7 @@ internal static class CrowdOnScreen
         {
             if (seen <= wanted) break;
             zombie.sceneObject.SetActive(false);
+            made.hidden.Add(zombie.sceneObject);
             seen--;
         }
         float eye = camera.transform.position.Z;
@@ -47,9 +52,10 @@ internal static class CrowdOnScreen
         {
             var model = zombies[i % zombies.Count];
             var at = new Vector3(((float)random.NextDouble() * 2f - 1f) * HalfWidth, 0f, eye + Nearest + (float)random.NextDouble() * Depth);
-            engine.Instantiate(model.sceneObject, at, model.transform.rotation, model.transform.parent);
+            made.copies.Add(engine.Instantiate(model.sceneObject, at, model.transform.rotation, model.transform.parent));
             seen = Count(engine);
         }
+        return made;
     }
 
     private static IEnumerable<EnemyRef> Zombies(Engine engine)

@@ -30,5 +30,9 @@ internal static class GameRound
             throw new InvalidOperationException("the game ended before its frames were measured");
         }
         probe.times.Write(timesPath);
+        if (crowd > 0) probe.ordinaryTimes.Write(OrdinaryTimesPath(timesPath));
     }
+
+    /// <summary>Where a stress window writes the frames of its ordinary turns: beside its crowd's.</summary>
+    public static string OrdinaryTimesPath(string timesPath) => Path.Combine(Path.GetDirectoryName(timesPath) ?? "", "ordinary.ms");
 }

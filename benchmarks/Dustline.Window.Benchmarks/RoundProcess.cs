@@ -38,9 +38,10 @@ internal sealed class RoundProcess : IDisposable
         }
     }
 
-    public void MeasureBlock(int frames)
+    /// <summary>Measures a block of frames; a stress window told ordinary measures the drive without its crowd.</summary>
+    public void MeasureBlock(int frames, bool ordinary = false)
     {
-        Send($"{Turns.Measure} {frames}");
+        Send(ordinary ? $"{Turns.Measure} {frames} {Turns.Ordinary}" : $"{Turns.Measure} {frames}");
         WaitFor(Turns.Done);
     }
 

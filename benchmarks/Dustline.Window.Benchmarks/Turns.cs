@@ -13,16 +13,24 @@ internal static class Turns
     public const string Measure = "measure";
     public const string Quit = "quit";
 
-    /// <summary>In a window's process: says where it stands, then waits for the next block's length, or 0 to quit.</summary>
-    public static int Next(string state)
+    /// <summary>Said after a block's length to a stress window: measure the drive as it comes, without the crowd it was given.</summary>
+    public const string Ordinary = "ordinary";
+
+    /// <summary>The next block: how many frames (0 to quit), and whether a stress window measures the ordinary drive instead of its crowd.</summary>
+    public readonly record struct Turn(int frames, bool ordinary);
+
+    /// <summary>In a window's process: says where it stands, then waits for the next block.</summary>
+    public static Turn Next(string state)
     {
         Console.Out.WriteLine(state);
         Console.Out.Flush();
         string line = Console.In.ReadLine();
-        if (line == null || line == Quit) return 0;
-        if (line.StartsWith(Measure + " ", StringComparison.Ordinal) && int.TryParse(line.AsSpan(Measure.Length + 1), out int frames) && frames > 0)
+        if (line == null || line == Quit) return new Turn(0, false);
+        var words = line.Split(' ');
+        if (words is [Measure, var count, ..] && words.Length <= 3 && int.TryParse(count, out int frames) && frames > 0
+            && (words.Length == 2 || words[2] == Ordinary))
         {
-            return frames;
+            return new Turn(frames, words.Length == 3);
         }
         throw new InvalidOperationException($"unexpected turn '{line}'");
     }

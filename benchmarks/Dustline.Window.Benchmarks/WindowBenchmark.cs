@@ -22,7 +22,7 @@ internal static class WindowBenchmark
     private static readonly int[] StressCrowds = [10, 25, 50, 100, 200];
     private const int StressFactor = 5;
     private const double StressTarget = 1.5;
-    private const int StressBlocks = 4;
+    private const int StressBlocks = 6;
 
     /// <summary>A later loop drives the same day in that loop's look of the road (2: night).</summary>
     public static int Run(string folder, int levelLoop = 0)
@@ -45,7 +45,8 @@ internal static class WindowBenchmark
             "until zombies crowd the road just ahead; it records that frame and runs on with its clock held (time scale 0)");
         Print($"yardstick: {Describe(FrameRecordingFile.Read(Yardstick.Path))}");
 
-        List<(int zombies, string times)> stress;
+        List<StressRound> stress;
+        int ordinary;
         using (var game = new RoundProcess(RoundProcess.Game, folder, recording, gameTimes, gamePicture, levelLoop.ToString(CultureInfo.InvariantCulture)))
         {
             game.WaitFor(Turns.Ready);
@@ -62,12 +63,12 @@ internal static class WindowBenchmark
             }
             bare.Quit();
             yardstick.Quit();
-            stress = Stress(folder, game, ZombiesSaid(game), levelLoop);
+            ordinary = ZombiesSaid(game);
             game.Quit();
         }
+        stress = Stress(folder, ordinary, levelLoop);
 
-        var allGameMs = FrameTimes.Read(gameTimes);
-        var gameMs = allGameMs.Take(BenchSettings.Blocks * BenchSettings.BlockFrames).ToArray();
+        var gameMs = FrameTimes.Read(gameTimes);
         var bareMs = FrameTimes.Read(bareTimes);
         var yardstickMs = FrameTimes.Read(yardstickTimes);
         Print($"game: {Summary(gameMs)}");
@@ -77,21 +78,23 @@ internal static class WindowBenchmark
         PrintRatio("game / yardstick", gameMs, yardstickMs, YardstickTarget);
         Print($"pictures: {PictureDifference.Share(gamePicture, barePicture):0.00%} of pixels differ between game.png and bare.png, " +
             $"{PictureDifference.Share(gamePicture, yardstickPicture):0.00%} between game.png and yardstick.png");
-        PrintStress(stress, allGameMs.Skip(gameMs.Length).ToArray());
+        PrintStress(stress);
         Print($"frame times, pictures and the recording: {folder}");
         return 0;
     }
 
     /// <summary>
     /// The same drive with the view made to hold more zombies, each crowd a window of its own
-    /// taking turns with the ordinary drive's, still open: the crowd's frame against the drive's.
+    /// that measures blocks with its crowd and without it in turn (each going first in its
+    /// turn): the crowd's frame against the ordinary drive's, in the same process.
     /// </summary>
-    private static List<(int zombies, string times)> Stress(string folder, RoundProcess game, int ordinary, int levelLoop)
+    private static List<StressRound> Stress(string folder, int ordinary, int levelLoop)
     {
         var crowds = new SortedSet<int>(StressCrowds) { ordinary * StressFactor };
-        Print($"stress: the ordinary drive shows {ordinary} zombies; crowds of {string.Join(", ", crowds)}, " +
-            $"{StressBlocks} blocks of {BenchSettings.BlockFrames} frames each, in turns with the ordinary drive (target at most {StressTarget:0.0} x at {StressFactor} x its crowd)");
-        var rounds = new List<(int, string)>();
+        Print($"stress: the ordinary drive shows {ordinary} zombies; crowds of {string.Join(", ", crowds)}, each in a window of its own " +
+            $"measuring {StressBlocks} blocks of {BenchSettings.BlockFrames} frames with its crowd and as many without it, in turns " +
+            $"(target at most {StressTarget:0.0} x at {StressFactor} x its crowd)");
+        var rounds = new List<StressRound>();
         foreach (int crowd in crowds)
         {
             string round = Path.Combine(folder, $"stress-{crowd}");
@@ -102,25 +105,31 @@ internal static class WindowBenchmark
             stressed.WaitFor(Turns.Ready);
             for (int block = 0; block < StressBlocks; block++)
             {
-                var (first, second) = block % 2 == 0 ? (game, stressed) : (stressed, game);
-                first.MeasureBlock(BenchSettings.BlockFrames);
-                second.MeasureBlock(BenchSettings.BlockFrames);
+                bool ordinaryFirst = block % 2 == 1;
+                stressed.MeasureBlock(BenchSettings.BlockFrames, ordinary: ordinaryFirst);
+                stressed.MeasureBlock(BenchSettings.BlockFrames, ordinary: !ordinaryFirst);
             }
             stressed.Quit();
-            rounds.Add((ZombiesSaid(stressed), times));
+            rounds.Add(new StressRound(ZombiesSaid(stressed), times, GameRound.OrdinaryTimesPath(times)));
         }
         return rounds;
     }
 
-    private static void PrintStress(List<(int zombies, string times)> rounds, double[] ordinaryMs)
+    private readonly record struct StressRound(int zombies, string times, string ordinaryTimes);
+
+    private static void PrintStress(List<StressRound> rounds)
     {
-        int per = StressBlocks * BenchSettings.BlockFrames;
-        for (int i = 0; i < rounds.Count; i++)
+        foreach (var round in rounds)
         {
-            var stressedMs = FrameTimes.Read(rounds[i].times);
-            var beside = ordinaryMs.Skip(i * per).Take(per).ToArray();
-            Print($"stress, {rounds[i].zombies} zombies on screen: median {Statistics.Median(stressedMs):0.000} ms against the ordinary drive's " +
-                $"{Statistics.Median(beside):0.000} ms = {Statistics.Median(stressedMs) / Statistics.Median(beside):0.000} x");
+            var stressedMs = FrameTimes.Read(round.times);
+            var ordinaryMs = FrameTimes.Read(round.ordinaryTimes);
+            // Each block with the crowd against the block beside it without: the machine's speed drifts less between the two.
+            var pairs = Enumerable.Range(0, StressBlocks)
+                .Select(block => Statistics.Median(Block(stressedMs, block)) / Statistics.Median(Block(ordinaryMs, block)))
+                .ToArray();
+            Print($"stress, {round.zombies} zombies on screen: median {Statistics.Median(stressedMs):0.000} ms against the ordinary drive's " +
+                $"{Statistics.Median(ordinaryMs):0.000} ms in the same window = {Statistics.Median(stressedMs) / Statistics.Median(ordinaryMs):0.000} x " +
+                $"(block by block {string.Join(" ", pairs.Select(r => r.ToString("0.00")))}; their median {Statistics.Median(pairs):0.000} x)");
         }
     }
 

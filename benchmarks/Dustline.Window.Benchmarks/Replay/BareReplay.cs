@@ -28,7 +28,7 @@ internal static class BareReplay
         try
         {
             for (int i = 0; i < BenchSettings.WarmupFrames; i++) DrawFrame(passes, null);
-            for (int frames = Turns.Next(Turns.Ready); frames > 0; frames = Turns.Next(Turns.Done))
+            for (int frames = Turns.Next(Turns.Ready).frames; frames > 0; frames = Turns.Next(Turns.Done).frames)
             {
                 times.StartBlock();
                 for (int i = 0; i < frames; i++)
