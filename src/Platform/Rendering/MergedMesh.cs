@@ -59,7 +59,7 @@ public sealed class MergedMesh
             bool any = false;
             foreach (var part in parts)
             {
-                var before = StandIn(part.mesh, level - 1);
+                var before = part.mesh.Coarser(level - 1);
                 if (before.lowDetail == null) continue;
                 any = true;
                 from = MathF.Max(from, before.lowDetailDistance * MatrixScale.Largest(PlaceUnder(part.transform, root)));
@@ -90,13 +90,6 @@ public sealed class MergedMesh
         return new PaletteLooks(palette, name);
     }
 
-    /// <summary>A mesh's stand-in this many steps coarser, or its coarsest where it has fewer.</summary>
-    private static Mesh StandIn(Mesh mesh, int level)
-    {
-        for (int i = 0; i < level && mesh.lowDetail != null; i++) mesh = mesh.lowDetail;
-        return mesh;
-    }
-
     private static (Mesh mesh, Material[] materials, int partVertices) Merge(IReadOnlyList<MeshRenderer> parts, Transform root, string name, int level,
         PaletteLooks looks)
     {
@@ -109,7 +102,7 @@ public sealed class MergedMesh
         int partVertices = 0;
         foreach (var part in parts)
         {
-            var source = StandIn(part.mesh, level);
+            var source = part.mesh.Coarser(level);
             var place = PlaceUnder(part.transform, root);
             // A mirroring placement turns every triangle over; swapping two corners keeps it facing out.
             bool mirrored = place.GetDeterminant() < 0f;

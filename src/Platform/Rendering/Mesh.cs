@@ -37,6 +37,14 @@ public sealed class Mesh
         return lowDetail != null && distance >= lowDetailDistance * scale ? lowDetail.AtDistance(distance, scale) : this;
     }
 
+    /// <summary>The stand-in this many steps coarser, or the coarsest where there are fewer.</summary>
+    public Mesh Coarser(int steps)
+    {
+        var mesh = this;
+        for (int i = 0; i < steps && mesh.lowDetail != null; i++) mesh = mesh.lowDetail;
+        return mesh;
+    }
+
     public string name { get; set; }
 
     /// <summary>Goes up with every change, so the host knows to upload the mesh again.</summary>

@@ -71,7 +71,7 @@ public sealed class ZombieMeshes
 
         b.SetTransform(new Vector3(0f, 1.62f, 0.08f), Rotations.Euler(14f, 0f, 10f), new Vector3(0.34f, HeadHeight, 0.34f));
         b.subMesh = SkinSlot;
-        b.AddMesh(Sphere(level.headSteps));
+        b.AddMesh(Primitives.sphere.Coarser(level.headSteps));
 
         b.subMesh = EyeSlot;
         if (level.eyeSteps != NoEyes)
@@ -79,18 +79,10 @@ public sealed class ZombieMeshes
             foreach (float x in (ReadOnlySpan<float>)[-0.08f, 0.08f])
             {
                 b.SetTransform(new Vector3(x, 1.66f, 0.24f), Quaternion.Identity, new Vector3(EyeSize));
-                b.AddMesh(Sphere(level.eyeSteps));
+                b.AddMesh(Primitives.sphere.Coarser(level.eyeSteps));
             }
         }
         return b.Build();
-    }
-
-    /// <summary>The sphere this many stand-ins coarser than the full one.</summary>
-    private static Mesh Sphere(int steps)
-    {
-        var sphere = Primitives.sphere;
-        for (int i = 0; i < steps; i++) sphere = sphere.lowDetail;
-        return sphere;
     }
 
     /// <summary>A trouser leg hanging from its hip joint at the origin, a bare foot at the bottom.</summary>
